@@ -1,0 +1,11 @@
+namespace Tresk.Engine;
+
+internal enum AssetKind
+{
+    Text,
+    Template,
+    Data,
+    Sprite,
+    Image,
+    Shader,
+}

@@ -1,0 +1,76 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Tresk.Engine;
+
+/// <summary>Turns asset files into objects and objects back into JSON.</summary>
+public static class AssetSerializer
+{
+    private static readonly JsonDocumentOptions ReadOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+        MaxDepth = 128,
+    };
+
+    private static readonly JsonWriterOptions WriteOptions = new()
+    {
+        Indented = true,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>Decodes a file, loading the assets it names from <paramref name="source"/> (the built-in resources by default).</summary>
+    /// <exception cref="AssetException">The file is malformed.</exception>
+    public static EngineObject Load(AssetFile file, AssetSource? source = null)
+    {
+        string name = Path.GetFileName(AssetFile.NameOf(file.FileName));
+        try
+        {
+            var asset = file.Kind switch
+            {
+                AssetKind.Text => new TextAsset(file.Bytes),
+                AssetKind.Shader => new Shader(new TextAsset(file.Bytes).Text),
+                AssetKind.Image => new Sprite(PixelTexture.Decode(file.Bytes)) { Texture = { Name = name } },
+                _ => LoadJson(file, name, source),
+            };
+            asset.Name = name;
+            return asset;
+        }
+        catch (Exception error) when (error is JsonException or InvalidDataException or InvalidOperationException)
+        {
+            throw new AssetException(file.FileName, error.Message, error);
+        }
+    }
+
+    /// <summary>The content of a ".asset.json" file; the assets it refers to must have come from <paramref name="source"/>.</summary>
+    public static string Store(DataAsset asset, AssetSource? source = null) =>
+        Write(json => new AssetWriter(json, source).WriteTyped(asset));
+
+    /// <summary>The content of a ".template.json" file; the assets it refers to must have come from <paramref name="source"/>.</summary>
+    public static string Store(SceneObject root, AssetSource? source = null) =>
+        Write(json => new AssetWriter(json, source).WriteTree(root));
+
+    private static EngineObject LoadJson(AssetFile file, string name, AssetSource? source)
+    {
+        using var document = JsonDocument.Parse(Utf8.WithoutMark(file.Bytes), ReadOptions);
+        var root = new JsonField(document.RootElement);
+        var values = new ValueReader(source);
+        return file.Kind switch
+        {
+            AssetKind.Template => new Template(new TreeReader(values).Read(root, name)),
+            AssetKind.Sprite => values.ReadPlain<SpriteRecord>(root).ToSprite(),
+            _ => values.ReadDataAsset(root),
+        };
+    }
+
+    private static string Write(Action<Utf8JsonWriter> content)
+    {
+        using var bytes = new MemoryStream();
+        using (var json = new Utf8JsonWriter(bytes, WriteOptions))
+            content(json);
+        return Encoding.UTF8.GetString(bytes.ToArray()) + "\n";
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tresk.Engine;
+
+public enum Orientation
+{
+    Portrait,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
+    AutoRotation,
+}

@@ -1,0 +1,9 @@
+namespace Tresk.Engine;
+
+/// <summary>How a pass's output meets what the target holds.</summary>
+public enum Blending
+{
+    Replace,
+    Alpha,
+    Add,
+}

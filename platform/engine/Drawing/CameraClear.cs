@@ -1,0 +1,7 @@
+namespace Tresk.Engine;
+
+public enum CameraClear
+{
+    SolidColor,
+    Nothing,
+}

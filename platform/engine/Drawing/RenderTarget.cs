@@ -1,0 +1,61 @@
+namespace Tresk.Engine;
+
+/// <summary>A pooled, bilinearly filtered image to draw into; its content is undefined when it is borrowed.</summary>
+public sealed class RenderTarget : Texture
+{
+    private const int FramesKeptIdle = 30;
+
+    private static readonly List<RenderTarget> Idle = [];
+
+    private long _returnedInFrame;
+
+    private RenderTarget(int width, int height, bool hdr) : base(width, height) => IsHdr = hdr;
+
+    /// <summary>The number of targets borrowed and not yet returned.</summary>
+    public static int BorrowedCount { get; private set; }
+
+    /// <summary>Whether its channels are half floats, which can exceed 1.</summary>
+    public bool IsHdr { get; }
+
+    public static RenderTarget Borrow(int width, int height, bool hdr)
+    {
+        var target = TakeIdle(width, height, hdr) ?? new RenderTarget(width, height, hdr);
+        BorrowedCount++;
+        return target;
+    }
+
+    public void Return()
+    {
+        if (Idle.Contains(this))
+            throw new InvalidOperationException("This target has been returned already.");
+
+        BorrowedCount--;
+        _returnedInFrame = Clock.FrameCount;
+        Idle.Add(this);
+    }
+
+    /// <summary>Frees targets of sizes that nobody asks for any more, as after a resize.</summary>
+    internal static void DestroyUnused()
+    {
+        while (Idle.Count > 0 && Clock.FrameCount - Idle[0]._returnedInFrame > FramesKeptIdle)
+        {
+            Idle[0].DestroyNow();
+            Idle.RemoveAt(0);
+        }
+    }
+
+    private static RenderTarget? TakeIdle(int width, int height, bool hdr)
+    {
+        for (int i = Idle.Count - 1; i >= 0; i--)
+        {
+            var target = Idle[i];
+            if (target.Width == width && target.Height == height && target.IsHdr == hdr)
+            {
+                Idle.RemoveAt(i);
+                return target;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,148 @@
+namespace Tresk.Engine;
+
+/// <summary>Draws the frame: cameras by depth with their image effects, then overlay UI, then immediate GUI.</summary>
+public static class Rendering
+{
+    private static readonly VertexBuffer FullScreenQuad = CreateFullScreenQuad();
+
+    /// <summary>Raised for each camera to draw what it sees; the viewport is the camera's image.</summary>
+    public static event Action<Camera>? CameraDrawing;
+
+    /// <summary>Raised after all cameras; the viewport is the whole screen.</summary>
+    public static event Action? OverlayDrawing;
+
+    /// <summary>The area, in the current target's pixels, that clip space maps to.</summary>
+    public static Rect Viewport { get; private set; }
+
+    /// <summary>Maps screen pixels to clip space.</summary>
+    public static Matrix4 ScreenToClip => Matrix4.Orthographic(0, Display.Width, 0, Display.Height, -10_000, 10_000);
+
+    private static IRenderer Renderer => FrameLoop.Host.Renderer;
+
+    private static Rect WholeScreen => new(0, 0, Display.Width, Display.Height);
+
+    private static Material CopyMaterial => field ??= new(Shader.Find("Copy")!);
+
+    public static void Draw(in DrawCall call) => Renderer.Draw(call);
+
+    /// <summary>Fills the destination with one pass of a material over the source; without a material, with a copy.</summary>
+    public static void FullScreenPass(Texture source, RenderTarget destination, Material? material = null, int pass = 0)
+    {
+        SetTarget(destination);
+        FillViewport(source, material ?? CopyMaterial, pass);
+    }
+
+    internal static void DrawFrame()
+    {
+        Renderer.BeginFrame(new(Display.Width, Display.Height));
+        SetTarget(null, WholeScreen);
+        Renderer.Clear(Color.Black);
+        if (Application.IsEditor)
+            RunOnEnabled<IDebugLineSource>(null, static source => DebugLines.Collect(source));
+
+        DrawCameras();
+        DebugLines.Clear();
+
+        SetTarget(null, WholeScreen);
+        Guard.Run(OverlayDrawing);
+        RunOnEnabled<IGuiSource>(null, static source => source.OnGui());
+        Renderer.EndFrame();
+        RenderTarget.DestroyUnused();
+    }
+
+    private static void DrawCameras()
+    {
+        using var cameras = ScratchList<Camera>.Borrow();
+        for (int i = 0; i < Camera.All.Count; i++)
+        {
+            int place = cameras.Count;
+            while (place > 0 && cameras[place - 1].Depth > Camera.All[i].Depth)
+                place--;
+            cameras.Insert(place, Camera.All[i]);
+        }
+
+        foreach (var camera in cameras)
+        {
+            if (camera.IsActiveAndEnabled && camera.PixelWidth > 0 && camera.PixelHeight > 0)
+                DrawCamera(camera);
+        }
+    }
+
+    private static void DrawCamera(Camera camera)
+    {
+        using var effects = ScratchList<IImageEffect>.Borrow();
+        CollectEnabled(camera.Owner, effects);
+        if (effects.Count == 0)
+        {
+            SetTarget(null, camera.PixelRect);
+            if (camera.Clear == CameraClear.SolidColor)
+                Renderer.Clear(camera.Background);
+            Guard.Run(camera, CameraDrawing);
+        }
+        else
+        {
+            DrawThroughEffects(camera, effects);
+        }
+
+        DebugLines.Draw(camera);
+        SetTarget(null, WholeScreen);
+        RunOnEnabled<ICameraOverlay>(camera.Owner, static overlay => overlay.OnCameraRendered());
+    }
+
+    private static void DrawThroughEffects(Camera camera, List<IImageEffect> effects)
+    {
+        bool opaque = camera.Clear == CameraClear.SolidColor;
+        var image = RenderTarget.Borrow(camera.PixelWidth, camera.PixelHeight, hdr: true);
+        SetTarget(image);
+        Renderer.Clear(opaque ? camera.Background : Color.Clear);
+        Guard.Run(camera, CameraDrawing);
+
+        foreach (var effect in effects)
+        {
+            var result = RenderTarget.Borrow(image.Width, image.Height, hdr: true);
+            Guard.Run((effect, image, result), static step => step.effect.OnImage(step.image, step.result));
+            image.Return();
+            image = result;
+        }
+
+        SetTarget(null, camera.PixelRect);
+        FillViewport(image, opaque ? CopyMaterial : Material.Default, 0);
+        image.Return();
+    }
+
+    /// <summary>Runs a step on the enabled components of one object, or of the whole scene, that play a role.</summary>
+    private static void RunOnEnabled<T>(SceneObject? owner, Action<T> step) where T : class
+    {
+        using var players = ScratchList<T>.Borrow();
+        CollectEnabled(owner, players);
+        foreach (var player in players)
+            Guard.Run(player, step);
+    }
+
+    private static void CollectEnabled<T>(SceneObject? owner, List<T> players) where T : class
+    {
+        if (owner is null)
+            ComponentScheduler.CollectRunning(players);
+        else
+            owner.GetAll(players);
+        players.RemoveAll(static player => player is not SceneComponent { IsActiveAndEnabled: true });
+    }
+
+    private static void SetTarget(RenderTarget target) => SetTarget(target, new(Vector2.Zero, target.Size));
+
+    private static void SetTarget(RenderTarget? target, Rect viewport)
+    {
+        Viewport = viewport;
+        Renderer.SetTarget(target, viewport);
+    }
+
+    private static void FillViewport(Texture source, Material material, int pass) =>
+        Draw(new(FullScreenQuad, material, Matrix4.Identity) { Texture = source, Pass = pass });
+
+    private static VertexBuffer CreateFullScreenQuad()
+    {
+        var quad = new VertexBuffer();
+        quad.AddRect(new(-1, -1, 2, 2), Color32.White, new(0, 0, 1, 1));
+        return quad;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tresk.Engine;
+
+public sealed record ShaderPass(string FragmentSource, Blending Blending);

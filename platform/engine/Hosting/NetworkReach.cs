@@ -1,0 +1,8 @@
+namespace Tresk.Engine;
+
+public enum NetworkReach
+{
+    None,
+    CarrierData,
+    LocalArea,
+}

@@ -1,0 +1,11 @@
+namespace Tresk.Engine;
+
+public enum RunningPlatform
+{
+    Linux,
+    Windows,
+    MacOS,
+    Android,
+    IPhone,
+    WebGL,
+}

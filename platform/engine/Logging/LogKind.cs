@@ -1,0 +1,9 @@
+namespace Tresk.Engine;
+
+public enum LogKind
+{
+    Message,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,19 @@
+namespace Tresk.Engine;
+
+/// <summary>An axis-aligned box in space.</summary>
+public record struct Box(Vector3 Center, Vector3 Size)
+{
+    public readonly Vector3 Min => Center - Size / 2;
+    public readonly Vector3 Max => Center + Size / 2;
+
+    /// <summary>A point on the surface counts as inside.</summary>
+    public readonly bool Contains(Vector3 point)
+    {
+        Vector3 min = Min, max = Max;
+        return point.X >= min.X && point.X <= max.X
+            && point.Y >= min.Y && point.Y <= max.Y
+            && point.Z >= min.Z && point.Z <= max.Z;
+    }
+
+    public override readonly string ToString() => $"Center: {Center}, Size: {Size}";
+}

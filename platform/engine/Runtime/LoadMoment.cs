@@ -1,0 +1,7 @@
+namespace Tresk.Engine;
+
+public enum LoadMoment
+{
+    BeforeFirstScene,
+    AfterFirstScene,
+}

@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+
+namespace Tresk.Engine;
+
+/// <summary>The thread that runs the frames. Work awaited on it resumes on it, early in a frame.</summary>
+public static class MainThread
+{
+    private static readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> Posted = new();
+    private static int _threadId;
+
+    public static bool IsCurrent => Environment.CurrentManagedThreadId == _threadId;
+
+    /// <summary>The context to resume on from other threads.</summary>
+    public static SynchronizationContext Context { get; } = new FrameContext();
+
+    /// <summary>Queues work for the next frame; any thread may call this.</summary>
+    public static void Post(Action work) => Context.Post(static state => ((Action)state!)(), work);
+
+    /// <summary>Completes early in the next frame.</summary>
+    public static Task NextFrame()
+    {
+        var reached = new TaskCompletionSource();
+        Post(reached.SetResult);
+        return reached.Task;
+    }
+
+    /// <summary>Lets a task run on with nobody awaiting it; its error, if any, is logged.</summary>
+    public static async void Forget(this Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (OperationCanceledException) when (task.IsCanceled && Application.IsQuitting)
+        {
+            // Quitting cancels whatever is under way.
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    internal static void Claim()
+    {
+        _threadId = Environment.CurrentManagedThreadId;
+        SynchronizationContext.SetSynchronizationContext(Context);
+    }
+
+    /// <summary>Runs what was queued before this call; what that work queues waits for the next frame.</summary>
+    internal static void RunPosted()
+    {
+        for (int left = Posted.Count; left > 0 && Posted.TryDequeue(out var work); left--)
+            Guard.Run(work, static posted => posted.Callback(posted.State));
+    }
+
+    private sealed class FrameContext : SynchronizationContext
+    {
+        public override void Post(SendOrPostCallback d, object? state) => Posted.Enqueue((d, state));
+
+        public override void Send(SendOrPostCallback d, object? state)
+        {
+            if (!IsCurrent)
+                throw new NotSupportedException("Waiting for the main thread would stall on a frame; post the work instead.");
+            d(state);
+        }
+
+        public override SynchronizationContext CreateCopy() => this;
+    }
+}

@@ -1,0 +1,5 @@
+#pragma pass replace
+void main()
+{
+    fragment = texture(uTexture, vUv0);
+}

@@ -1,0 +1,5 @@
+#pragma pass alpha
+void main()
+{
+    fragment = texture(uTexture, vUv0) * vColor;
+}

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Tresk.Engine.Desktop;
+
+/// <summary>Runs the engine in a native window.</summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    private readonly Window _window;
+    private readonly PosixSignalRegistration[] _signals;
+    private volatile bool _quitSignalled;
+
+    /// <summary>Opens the window and completes the profile with the facts of this machine.</summary>
+    /// <exception cref="WindowException">The window cannot be opened.</exception>
+    public DesktopHost(string title, Vector2Int size, HostProfile profile)
+    {
+        _signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT)];
+        _window = new Window(title, size);
+        Renderer = new GlRenderer(_window);
+        Profile = Machine.Describe(profile);
+    }
+
+    /// <summary>The platform that this process really runs on.</summary>
+    public static RunningPlatform NativePlatform => OperatingSystem.IsWindows() ? RunningPlatform.Windows
+        : OperatingSystem.IsMacOS() ? RunningPlatform.MacOS
+        : RunningPlatform.Linux;
+
+    public HostProfile Profile { get; }
+
+    public TimeProvider Time => TimeProvider.System;
+
+    public IRenderer Renderer { get; }
+
+    public Vector2Int DisplaySize => _window.Size;
+
+    public int RefreshRate => _window.RefreshRate;
+
+    public NetworkReach Network => NetworkInterface.GetIsNetworkAvailable() ? NetworkReach.LocalArea : NetworkReach.None;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    /// <summary>Runs frames at the display's rate until the application quits, then shuts the engine down.</summary>
+    public void RunUntilQuit()
+    {
+        while (!Application.IsQuitting)
+        {
+            long began = Stopwatch.GetTimestamp();
+            FrameLoop.RunFrame();
+
+            // Presenting waits for the display where the driver can; a hidden window or a software renderer does not.
+            var spare = TimeSpan.FromSeconds(1.0 / RefreshRate) - Stopwatch.GetElapsedTime(began);
+            if (spare.TotalMilliseconds > 2)
+                Thread.Sleep(spare);
+            WaitWhileInBackground();
+        }
+
+        FrameLoop.Shutdown();
+    }
+
+    public bool TryTakeEvent(out HostEvent happened)
+    {
+        if (!_quitSignalled)
+            return WindowEvents.TryTake(_window, out happened);
+
+        _quitSignalled = false;
+        happened = new(HostEventKind.Quit);
+        return true;
+    }
+
+    public void SetTextInput(Rect? area) => _window.SetTextInput(area);
+
+    public void KeepAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
+    public void OpenUrl(string url)
+    {
+        // The system would as readily run a local program as open a page, and addresses come from servers.
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.IsFile)
+            Log.Error($"Refused to open \"{url}\": it is not the address of a page or a store.");
+        else if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"Could not open {url}: {SDL_GetError()}");
+    }
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        Array.ForEach(_signals, signal => signal.Dispose());
+    }
+
+    private void WaitWhileInBackground()
+    {
+        while (!Application.RunsInBackground && _window.IsMinimized && !_quitSignalled && !SDL_HasEvent((uint)SDL.SDL_EventType.SDL_EVENT_QUIT))
+        {
+            Thread.Sleep(100);
+            SDL_PumpEvents();
+        }
+    }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        _quitSignalled = true;
+    });
+}

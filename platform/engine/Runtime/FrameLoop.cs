@@ -7,6 +7,7 @@ public static class FrameLoop
 {
     private static IHost? _host;
     private static bool _paused;
+    private static bool _halted;
 
     /// <summary>Raised once a frame after everything that changes the scene, for layout and dirty meshes.</summary>
     public static event Action? LayoutDue;
@@ -38,8 +39,18 @@ public static class FrameLoop
         RunHooks(LoadMoment.AfterFirstScene);
     }
 
+    /// <summary>In the editor, freezes the scene after this frame until a key is pressed; elsewhere does nothing.</summary>
+    public static void Halt() => _halted = Application.IsEditor;
+
     public static void RunFrame()
     {
+        if (_halted)
+        {
+            ReadHost();
+            Rendering.DrawFrame();
+            return;
+        }
+
         Clock.Advance();
         Scene.LoadPending();
         ReadHost();
@@ -84,6 +95,7 @@ public static class FrameLoop
                     Application.RaiseLowMemory();
                     break;
                 default:
+                    _halted &= happened.Kind != HostEventKind.KeyDown;
                     Input.Accept(happened);
                     break;
             }

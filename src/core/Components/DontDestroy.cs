@@ -1,0 +1,7 @@
+using Tresk.Engine;
+
+/// <summary>Keeps its object alive across scene loads.</summary>
+public class DontDestroy : SceneComponent
+{
+    protected override void OnCreated() => Owner.KeepAcrossScenes();
+}

@@ -9,6 +9,7 @@ public sealed record AssetFile(string FileName, byte[] Bytes)
         (".scene.json", AssetKind.Template),
         (".asset.json", AssetKind.Data),
         (".sprite.json", AssetKind.Sprite),
+        (".picture.json", AssetKind.Picture),
         (".png", AssetKind.Image),
         (".jpg", AssetKind.Image),
         (".glsl", AssetKind.Shader),

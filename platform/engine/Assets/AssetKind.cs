@@ -6,6 +6,7 @@ internal enum AssetKind
     Template,
     Data,
     Sprite,
+    Picture,
     Image,
     Shader,
 }

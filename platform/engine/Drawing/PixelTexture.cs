@@ -6,7 +6,7 @@ namespace Tresk.Engine;
 /// <summary>A texture whose pixels are in memory: rows from the bottom up, alpha not premultiplied.</summary>
 public sealed class PixelTexture(int width, int height, PixelFormat format = PixelFormat.Rgba) : Texture(width, height)
 {
-    private const int LongestSide = 8192;
+    internal const int LongestSide = 8192;
 
     public PixelFormat Format => format;
 

@@ -60,6 +60,7 @@ public static class FrameLoop
             Routine.ResumeAll(FramePhase.FixedStep);
         ComponentScheduler.RunFrameSteps();
         Routine.ResumeAll(FramePhase.Frame);
+        Tween.StepAll();
         Timeouts.Expire();
         EngineObject.DestroyDoomed();
 

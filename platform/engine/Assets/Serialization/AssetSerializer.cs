@@ -7,7 +7,7 @@ namespace Tresk.Engine;
 /// <summary>Turns asset files into objects and objects back into JSON.</summary>
 public static class AssetSerializer
 {
-    private static readonly JsonDocumentOptions ReadOptions = new()
+    internal static readonly JsonDocumentOptions ReadOptions = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
@@ -62,6 +62,7 @@ public static class AssetSerializer
         {
             AssetKind.Template => new Template(new TreeReader(values).Read(root, name)),
             AssetKind.Sprite => values.ReadPlain<SpriteRecord>(root).ToSprite(),
+            AssetKind.Picture => values.ReadPlain<Picture>(root).Paint(name),
             _ => values.ReadDataAsset(root),
         };
     }

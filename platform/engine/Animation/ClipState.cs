@@ -1,0 +1,22 @@
+namespace Tresk.Engine;
+
+/// <summary>How far an <see cref="AnimationPlayer"/> is in one of its clips.</summary>
+public sealed class ClipState(AnimationClip clip)
+{
+    public AnimationClip Clip => clip;
+
+    public float Length { get; } = clip.Length;
+
+    public WrapMode WrapMode { get; set; } = clip.WrapMode;
+
+    public float Time { get; set; }
+
+    /// <summary>The time in lengths of the clip.</summary>
+    public float NormalizedTime
+    {
+        get => Length > 0 ? Time / Length : 0;
+        set => Time = Length > 0 ? value * Length : 0;
+    }
+
+    internal bool HasEnded => WrapMode is WrapMode.Default or WrapMode.Once && Time >= Length;
+}

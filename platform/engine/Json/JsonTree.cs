@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Tresk.Engine;
+
+/// <summary>JSON as plain values: dictionaries in text order, lists, longs, doubles, texts, flags and null.</summary>
+public static class JsonTree
+{
+    private const int Deepest = 64;
+
+    /// <summary>Numbers with ".", "e" or "E", and those too large for a long, become doubles; of two equal keys the last wins.</summary>
+    /// <exception cref="JsonException">The text is not JSON, or is nested too deeply.</exception>
+    public static object? Parse(string text)
+    {
+        using var document = JsonDocument.Parse(Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF')), new() { MaxDepth = Deepest });
+        try
+        {
+            return ToPlain(document.RootElement);
+        }
+        catch (InvalidOperationException error)
+        {
+            // An escape that is half of a surrogate pair is found only when its text is read.
+            throw new JsonException(error.Message, error);
+        }
+    }
+
+    /// <summary>Like <see cref="Parse"/>, for a text that must be an object.</summary>
+    public static Dictionary<string, object?> ParseObject(string text) =>
+        Parse(text) as Dictionary<string, object?> ?? throw new JsonException("Expected a JSON object.");
+
+    /// <summary>Compact JSON; only quotes, backslashes and control characters are escaped.</summary>
+    public static string Write(object? tree)
+    {
+        var json = new StringBuilder();
+        Append(json, tree, 0);
+        return json.ToString();
+    }
+
+    private static object? ToPlain(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => ToDictionary(element),
+        JsonValueKind.Array => element.EnumerateArray().Select(ToPlain).ToList(),
+        JsonValueKind.String => element.GetString(),
+        JsonValueKind.Number => element.TryGetInt64(out long whole) ? (object)whole : element.GetDouble(),
+        JsonValueKind.Null => null,
+        _ => element.GetBoolean(),
+    };
+
+    private static Dictionary<string, object?> ToDictionary(JsonElement element)
+    {
+        Dictionary<string, object?> members = [];
+        foreach (var member in element.EnumerateObject())
+            members[member.Name] = ToPlain(member.Value);
+        return members;
+    }
+
+    private static void Append(StringBuilder json, object? value, int depth)
+    {
+        if (depth > Deepest)
+            throw new JsonException("The value is nested too deeply, or holds itself.");
+
+        _ = value switch
+        {
+            null => json.Append("null"),
+            bool flag => json.Append(flag ? "true" : "false"),
+            IDictionary members => AppendAll(json, '{', members.Keys, '}', key =>
+                Append(AppendText(json, $"{key}").Append(':'), members[key!], depth + 1)),
+            IEnumerable items and not string => AppendAll(json, '[', items, ']', item => Append(json, item, depth + 1)),
+            float or double when !double.IsFinite(Convert.ToDouble(value)) => json.Append("null"),
+            sbyte or byte or short or ushort or int or uint or long or ulong or float or double or decimal =>
+                json.Append(Convert.ToString(value, CultureInfo.InvariantCulture)),
+            _ => AppendText(json, Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""),
+        };
+    }
+
+    private static StringBuilder AppendAll(StringBuilder json, char open, IEnumerable items, char close, Action<object?> append)
+    {
+        int start = json.Append(open).Length;
+        foreach (object? item in items)
+        {
+            if (json.Length > start)
+                json.Append(',');
+            append(item);
+        }
+
+        return json.Append(close);
+    }
+
+    private static StringBuilder AppendText(StringBuilder json, string text)
+    {
+        json.Append('"');
+        foreach (char letter in text)
+        {
+            _ = letter switch
+            {
+                '"' or '\\' => json.Append('\\').Append(letter),
+                '\n' => json.Append("\\n"),
+                '\r' => json.Append("\\r"),
+                '\t' => json.Append("\\t"),
+                < ' ' => json.Append($"\\u{(int)letter:x4}"),
+                _ => json.Append(letter),
+            };
+        }
+
+        return json.Append('"');
+    }
+}

@@ -1,0 +1,92 @@
+namespace Tresk.Engine.UI;
+
+/// <summary>A canvas's graphics as one vertex buffer, cut into as few draws as their materials, textures and clips allow.</summary>
+internal sealed class CanvasBatches
+{
+    private readonly VertexBuffer _vertices = new();
+    private readonly List<Batch> _batches = [];
+    private readonly List<(Graphic Graphic, Rect Clip)> _pointerStops = [];
+    private bool _passesUv1;
+
+    public void Rebuild(Canvas canvas, Rect area)
+    {
+        _vertices.Clear();
+        _batches.Clear();
+        _pointerStops.Clear();
+        _passesUv1 = (canvas.ExtraChannels & ShaderChannels.Uv1) != 0;
+        Collect(canvas.Node, area, alpha: 1, stopsPointer: true);
+    }
+
+    public void Draw(Matrix4 toClip, Vector2 screenToTarget)
+    {
+        foreach (var batch in _batches)
+        {
+            Rendering.Draw(new(_vertices, batch.Material, toClip)
+            {
+                FirstIndex = batch.FirstIndex,
+                IndexCount = batch.IndexCount,
+                Texture = batch.Texture,
+                Clip = new(batch.Clip.Min + screenToTarget, batch.Clip.Size),
+            });
+        }
+    }
+
+    public Graphic? GraphicAt(Vector2 point)
+    {
+        for (int i = _pointerStops.Count - 1; i >= 0; i--)
+        {
+            var (graphic, clip) = _pointerStops[i];
+            if (graphic.IsActiveAndEnabled && clip.Contains(point) && graphic.RectNode.Rect.Contains(graphic.Node.ScreenToLocal(point)))
+                return graphic;
+        }
+
+        return null;
+    }
+
+    private void Collect(SceneNode node, Rect clip, float alpha, bool stopsPointer)
+    {
+        if (node.Get<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+            (alpha, stopsPointer) = (alpha * FloatMath.Clamp01(group.Alpha), stopsPointer && group.StopsPointer);
+
+        if (node.Get<Graphic>() is { IsActiveAndEnabled: true } graphic && node is RectNode)
+        {
+            Add(graphic, clip, alpha);
+            if (stopsPointer && graphic.StopsPointer)
+                _pointerStops.Add((graphic, clip));
+        }
+
+        if (node.Get<RectClip>() is { IsActiveAndEnabled: true } mask)
+            clip = clip.Intersect(mask.ScreenRect);
+
+        for (int i = 0; i < node.Children.Count && !clip.IsEmpty; i++)
+        {
+            if (node.Children[i].Owner.IsActive)
+                Collect(node.Children[i], clip, alpha, stopsPointer);
+        }
+    }
+
+    private void Add(Graphic graphic, Rect clip, float alpha)
+    {
+        var mesh = graphic.CurrentMesh();
+        var tint = graphic.Tint with { A = graphic.Tint.A * alpha };
+        if (mesh.Indices.IsEmpty || tint.A <= 0)
+            return;
+
+        var batch = new Batch(
+            graphic.Material.IsAlive() ? graphic.Material : Material.Default, graphic.mainTexture, clip, _vertices.Indices.Length, mesh.Indices.Length);
+        var toScreen = graphic.Node.LocalToWorld;
+        foreach (ref var vertex in _vertices.Append(mesh))
+        {
+            vertex.Position = toScreen.MapPoint(vertex.Position);
+            vertex.Color = (Color)vertex.Color * tint;
+            vertex.Uv1 = _passesUv1 ? vertex.Uv1 : default;
+        }
+
+        if (_batches is [.., var last] && last.Material == batch.Material && last.Texture == batch.Texture && last.Clip == clip)
+            _batches[^1] = last with { IndexCount = last.IndexCount + batch.IndexCount };
+        else
+            _batches.Add(batch);
+    }
+
+    private readonly record struct Batch(Material Material, Texture? Texture, Rect Clip, int FirstIndex, int IndexCount);
+}

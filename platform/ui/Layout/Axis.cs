@@ -1,0 +1,7 @@
+namespace Tresk.Engine.UI;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Tresk.Engine.UI;
+
+/// <summary>A family of the system's fonts; what it lacks is taken from whichever installed font has it.</summary>
+public sealed class Font
+{
+    private static readonly string[] DefaultFamilies = ["Noto Sans", "Segoe UI", "Helvetica Neue", "Noto Sans CJK SC", "DejaVu Sans"];
+    private static readonly Dictionary<string, Font> ByName = [];
+
+    private readonly string[] _families;
+    private readonly Dictionary<(int Letter, int Size, FontStyle Style), Glyph> _glyphs = [];
+    private readonly Dictionary<(SKTypeface Face, int Size, FontStyle Style), SKFont> _sized = [];
+    private readonly Dictionary<(bool Bold, bool Han), List<SKTypeface>> _faces = [];
+
+    private Font(string[] families) => _families = families;
+
+    public static Font Default => Named("");
+
+    /// <summary>The language whose forms Chinese characters take, since the same character is drawn differently in each.</summary>
+    public static SystemLanguage Language
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            foreach (var font in ByName.Values)
+            {
+                font._glyphs.Clear();
+                font._faces.Clear();
+            }
+
+            GlyphAtlas.StartOver();
+        }
+    }
+
+    private static string LanguageTag => Language switch
+    {
+        SystemLanguage.Japanese => "ja",
+        SystemLanguage.Korean => "ko",
+        SystemLanguage.ChineseTraditional => "zh-TW",
+        _ => "zh-CN",
+    };
+
+    /// <summary>The family with this name, or the default's letters where it is not installed.</summary>
+    public static Font Named(string family) =>
+        ByName.GetValueOrDefault(family) ?? (ByName[family] = new(family.Length == 0 ? DefaultFamilies : [family, .. DefaultFamilies]));
+
+    internal Glyph GlyphOf(int letter, int size, FontStyle style)
+    {
+        if (!_glyphs.TryGetValue((letter, size, style), out var glyph))
+            _glyphs[(letter, size, style)] = glyph = new(Sized(FaceFor(letter, (style & FontStyle.Bold) != 0), size, style), letter);
+        return glyph;
+    }
+
+    private SKFont Sized(SKTypeface face, int size, FontStyle style) =>
+        _sized.GetValueOrDefault((face, size, style)) ?? (_sized[(face, size, style)] = new SKFont(face, size)
+        {
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.Slight,
+            LinearMetrics = true,
+            Embolden = (style & FontStyle.Bold) != 0 && !face.IsBold,
+            SkewX = (style & FontStyle.Italic) != 0 ? -0.2f : 0,
+        });
+
+    private SKTypeface FaceFor(int letter, bool bold)
+    {
+        var weight = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+        bool han = LineBreaks.IsWide(letter);
+        if (!_faces.TryGetValue((bold, han), out var faces))
+            _faces[(bold, han)] = faces = han ? [] : [FirstInstalled(weight)];
+
+        if (faces.Find(face => Sized(face, 1, FontStyle.Normal).ContainsGlyph(letter)) is { } known)
+            return known;
+        if (SKFontManager.Default.MatchCharacter(null, weight, [LanguageTag], letter) is not { } fallback)
+            return faces.FirstOrDefault() ?? SKTypeface.Default;
+
+        faces.Add(fallback);
+        return fallback;
+    }
+
+    private SKTypeface FirstInstalled(SKFontStyle weight) =>
+        _families.Select(family => SKFontManager.Default.MatchFamily(family, weight) is { } face && face.FamilyName == family ? face : null)
+            .FirstOrDefault(face => face is not null)
+        ?? SKTypeface.Default;
+}

@@ -30,6 +30,7 @@ public sealed class TestApp
             Locale = options.Locale,
             BuildGuid = options.BuildGuid,
             DeviceId = "test-device",
+            RootFolder = Folder,
             DataFolder = Subfolder("app"),
             PersistentFolder = Subfolder("files"),
             StateFolder = Subfolder("state"),

@@ -32,6 +32,9 @@ public static class Application
     /// <inheritdoc cref="HostProfile.PackagedFolder"/>
     public static string PackagedFolder => Profile.PackagedFolder;
 
+    /// <inheritdoc cref="HostProfile.RootFolder"/>
+    public static string RootFolder => Profile.RootFolder;
+
     /// <summary>Where downloaded content packages are kept.</summary>
     public static string ContentCacheFolder => Path.Combine(StateFolder, "content");
 

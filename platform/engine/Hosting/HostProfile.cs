@@ -32,6 +32,9 @@ public sealed record HostProfile
     /// <summary>The read-only folder of <see cref="BuiltinResources"/>.</summary>
     public required string ResourcesFolder { get; init; }
 
+    /// <summary>Where the device's own absolute paths, such as those of its storage volumes, begin.</summary>
+    public string RootFolder { get; init; } = "/";
+
     /// <summary>The user's language and country as a tag such as "en-US" or "zh-TW".</summary>
     public string Locale { get; init; } = "en-US";
 

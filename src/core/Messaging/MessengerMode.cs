@@ -1,0 +1,6 @@
+/// <summary>Whether a broadcast that nobody listens to is an error.</summary>
+public enum MessengerMode
+{
+    DontRequireListener,
+    RequireListener,
+}

@@ -24,6 +24,7 @@ public sealed class AnimationPlayer : SceneComponent
         }
 
         state.Time = 0;
+        state.IsHeld = false;
         _playing = state;
     }
 
@@ -41,7 +42,8 @@ public sealed class AnimationPlayer : SceneComponent
 
     protected override void OnFrame()
     {
-        _playing?.Time += Clock.FrameTime;
+        if (_playing is { IsHeld: false })
+            _playing.Time += Clock.FrameTime;
         Sample();
     }
 }

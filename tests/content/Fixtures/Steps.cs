@@ -1,0 +1,47 @@
+namespace Tresk.Content.Tests;
+
+/// <summary>Runs the package manager's operations to their end.</summary>
+internal static class Steps
+{
+    public static ContentPackage NewPackage()
+    {
+        ContentManager.Initialize();
+        return ContentManager.CreatePackage(Studio.Package);
+    }
+
+    public static ContentPackage Start(this TestApp app, PackageSetup setup)
+    {
+        var package = NewPackage();
+        app.Succeed(package.Initialize(setup));
+        return package;
+    }
+
+    public static T Succeed<T>(this TestApp app, T operation) where T : ContentOperation
+    {
+        (operation as Downloader)?.Begin();
+        app.Await(operation.WhenDone());
+        Assert.Equal(OperationStatus.Succeeded, operation.Status);
+        return operation;
+    }
+
+    /// <summary>The error text of an operation that has to fail.</summary>
+    public static string Fail(this TestApp app, ContentOperation operation)
+    {
+        (operation as Downloader)?.Begin();
+        var error = Assert.Throws<ContentException>(() => app.Await(operation.WhenDone()));
+        Assert.Equal((OperationStatus.Failed, error.Message), (operation.Status, operation.Error));
+        return operation.Error;
+    }
+
+    public static string Text(this ContentPackage package, string address) => package.Load<TextAsset>(address)!.Text;
+
+    public static BundleEntry Bundle(this Manifest manifest, string name) =>
+        manifest.Bundles.Single(bundle => bundle.Name == name);
+
+    public static void FlipLastByte(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        bytes[^1] ^= 1;
+        File.WriteAllBytes(path, bytes);
+    }
+}

@@ -40,7 +40,8 @@ public sealed class WebRequest(string url, string method = "GET")
         if (url.StartsWith("file://", StringComparison.Ordinal))
             return new(200, await File.ReadAllBytesAsync(url["file://".Length..], stop), null);
 
-        using var request = new HttpRequestMessage(new HttpMethod(method), url) { Content = Body is null ? null : new ByteArrayContent(Body) };
+        using var request = new HttpRequestMessage(new HttpMethod(method), url);
+        request.Content = Body is null && ContentType is null ? null : new ByteArrayContent(Body ?? []);
         request.Content?.Headers.ContentType = ContentType is null ? null : new(ContentType);
         foreach (var (name, value) in Headers)
             SetHeader(request, name, value);

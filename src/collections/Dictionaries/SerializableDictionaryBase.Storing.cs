@@ -56,7 +56,7 @@ public abstract partial class SerializableDictionaryBase<TKey, TValue, TValueSto
         }
     }
 
-    /// <summary>Builds a new map from the stored arrays, unless they do not match; a repeated key keeps its last value.</summary>
+    /// <summary>Builds a new map from the stored arrays, if they match; a repeated key keeps its last value.</summary>
     public void OnAfterLoad()
     {
         if (_keys is null || _values is null || _keys.Length != _values.Length)

@@ -1,6 +1,6 @@
 using Tresk.Engine;
 
-/// <summary>Marks a camera that an editing tool keeps aligned with its own view; in the application it moves nothing.</summary>
+/// <summary>Marks a camera that an editing tool keeps aligned with its own view; by itself it moves nothing.</summary>
 public class AlignToEdtiorCamera : SceneComponent
 {
     public bool AutoAlignPosition = true;

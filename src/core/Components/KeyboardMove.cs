@@ -23,5 +23,6 @@ public class KeyboardMove : SceneComponent
             Node.Rotation = Quaternion.FromAxisAngle(Vector3.Up, yaw * turn) * Node.Rotation;
     }
 
-    private static int Axis(Key negative, Key positive) => (Input.IsHeld(positive) ? 1 : 0) - (Input.IsHeld(negative) ? 1 : 0);
+    private static int Axis(Key negative, Key positive) =>
+        (Input.IsHeld(positive) ? 1 : 0) - (Input.IsHeld(negative) ? 1 : 0);
 }

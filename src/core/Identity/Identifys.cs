@@ -27,7 +27,7 @@ public static class Identifys
 
     public static string? ThirdPartAccountId { get; private set; }
 
-    /// <summary>The same on every launch once it is stored; null when the only id to be had is <see cref="SpecialMd5"/>.</summary>
+    /// <summary>The same on every launch once stored; null when the only id is <see cref="SpecialMd5"/>.</summary>
     public static string? DeviceId => string.IsNullOrEmpty(_deviceId)
         ? _deviceId = Recall(DeviceIdKey) ?? CreateDeviceId()
         : _deviceId;

@@ -44,7 +44,7 @@ public static partial class Debugger
     [Conditional(EDITOR_ONLY), Conditional(EditorBuild)]
     public static void EO_LogException(Exception e) => Engine.Log.Exception(e);
 
-    /// <summary>Appends a time-stamped record to a file in the application's data folder, "logDebug.txt" by default.</summary>
+    /// <summary>Appends a time-stamped record to a file in the data folder, "logDebug.txt" by default.</summary>
     [Conditional(EDITOR_ONLY), Conditional(EditorBuild)]
     public static void EO_LogToFile(string txt, string? fileName = null)
     {

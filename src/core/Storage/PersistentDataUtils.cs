@@ -14,7 +14,7 @@ public static class PersistentDataUtils
 
     private static string[] Folders => _persistentDataPaths ??= DataFolderSearch.Run();
 
-    /// <summary>The full path of the file in the first folder that holds it and is not outdated; null when none does.</summary>
+    /// <summary>The full path of the file's first copy that is not outdated; null when there is none.</summary>
     public static string? GetPersistentFile(string? relativePath) => string.IsNullOrEmpty(relativePath)
         ? null
         : Folders

@@ -74,9 +74,11 @@ public class MessengerTests
     public void A_broadcast_passes_its_arguments_in_order_without_allocating() => Launch.Run(app =>
     {
         var heard = (0, 0, 0, 0, 0, 0, 0);
-        Messenger<int, int, int, int, int, int, int>.AddListener("all", (a, b, c, d, e, f, g) => heard = (a, b, c, d, e, f, g));
+        Messenger<int, int, int, int, int, int, int>.AddListener(
+            "all", (a, b, c, d, e, f, g) => heard = (a, b, c, d, e, f, g));
 
-        Assert.Equal(0, Allocations.Of(() => Messenger<int, int, int, int, int, int, int>.Broadcast("all", 1, 2, 3, 4, 5, 6, 7)));
+        Assert.Equal(0, Allocations.Of(() =>
+            Messenger<int, int, int, int, int, int, int>.Broadcast("all", 1, 2, 3, 4, 5, 6, 7)));
         Assert.Equal((1, 2, 3, 4, 5, 6, 7), heard);
     });
 }

@@ -17,7 +17,8 @@ public class PoolTests
 
         var root = Scene.Find<PoolAttach>()!;
         Assert.Equal((1, 2, 3), (root.ActiveCount, root.AvailableCount, root.TotalCount));
-        Assert.Equal((false, root.Node, HideFlags.HideInHierarchy), (first.Owner.IsActive, first.Node.Parent, first.Owner.HideFlags));
+        Assert.Equal((false, root.Node), (first.Owner.IsActive, first.Node.Parent));
+        Assert.Equal(HideFlags.HideInHierarchy, first.Owner.HideFlags);
 
         Assert.Same(second, Bullets.CreatePooled(new(1, 2, 3), new Vector3(0, 90, 0)));
         Assert.True(second.IsActiveAndEnabled && second.Node.Parent is null && third.Node.Parent is null);

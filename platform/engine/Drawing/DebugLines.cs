@@ -28,7 +28,7 @@ public static class DebugLines
             for (int axis = 1; axis < 8; axis <<= 1)
             {
                 if ((corner & axis) == 0)
-                    Line(Corner(box, corner), Corner(box, corner | axis));
+                    Line(box.Corner(corner), box.Corner(corner | axis));
             }
         }
     }
@@ -56,7 +56,4 @@ public static class DebugLines
     }
 
     private static void ResetPen() => (Color, Matrix) = (Color.White, Matrix4.Identity);
-
-    private static Vector3 Corner(Box box, int number) =>
-        box.Min + box.Size * new Vector3(number & 1, (number >> 1) & 1, (number >> 2) & 1);
 }

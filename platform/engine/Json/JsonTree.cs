@@ -26,6 +26,19 @@ public static class JsonTree
         }
     }
 
+    /// <summary>Like <see cref="Parse"/>, but a missing or unreadable text gives null.</summary>
+    public static object? ParseOrNull(string? text)
+    {
+        try
+        {
+            return text is null ? null : Parse(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Like <see cref="Parse"/>, for a text that must be an object.</summary>
     public static Dictionary<string, object?> ParseObject(string text) =>
         Parse(text) as Dictionary<string, object?> ?? throw new JsonException("Expected a JSON object.");
@@ -67,6 +80,8 @@ public static class JsonTree
             bool flag => json.Append(flag ? "true" : "false"),
             IDictionary members => AppendAll(json, '{', members.Keys, '}', key =>
                 Append(AppendText(json, $"{key}").Append(':'), members[key!], depth + 1)),
+            IDictionary<string, object?> members => AppendAll(json, '{', members.Keys, '}', key =>
+                Append(AppendText(json, (string)key!).Append(':'), members[(string)key!], depth + 1)),
             IEnumerable items and not string => AppendAll(json, '[', items, ']', item => Append(json, item, depth + 1)),
             float or double when !double.IsFinite(Convert.ToDouble(value)) => json.Append("null"),
             sbyte or byte or short or ushort or int or uint or long or ulong or float or double or decimal =>

@@ -1,0 +1,19 @@
+using Tresk.Engine;
+
+public static class AnimationCurveUtility
+{
+    /// <summary>Reads what <see cref="Extensions.ToJson"/> writes, skipping keys with unreadable numbers; none when the text is no JSON list.</summary>
+    /// <exception cref="FormatException">A key lacks one of its four members.</exception>
+    public static AnimationCurve? FromJson(string json) => JsonTree.ParseOrNull(json) is List<object?> keys
+        ? new([.. keys.OfType<Dictionary<string, object?>>().Select(ReadKey).OfType<CurveKey>().DistinctBy(key => key.Time)])
+        : null;
+
+    private static CurveKey? ReadKey(Dictionary<string, object?> key) =>
+        Read(key, "time", out float time) && Read(key, "value", out float value)
+        && Read(key, "outTangent", out float leaving) && Read(key, "inTangent", out float arriving)
+            ? new(time, value, arriving, leaving)
+            : null;
+
+    private static bool Read(Dictionary<string, object?> key, string member, out float number) => float.TryParse(
+        key.GetValueOrDefault(member)?.ToString() ?? throw new FormatException($"A key of the curve has no \"{member}\"."), out number);
+}

@@ -1,0 +1,13 @@
+/// <summary>Shares one instance among equal texts.</summary>
+public static class UniqueString
+{
+    private static readonly Dictionary<string, string> MStrings = [];
+
+    /// <summary>The shared instance, kept until <see cref="Clear"/> or, when not removable, for good.</summary>
+    public static string? Intern(string? str, bool removable = true) =>
+        str is null ? null : IsInterned(str) ?? (removable ? MStrings[str] = str : string.Intern(str));
+
+    public static string? IsInterned(string? str) => str is null ? null : string.IsInterned(str) ?? MStrings.GetValueOrDefault(str);
+
+    public static void Clear() => MStrings.Clear();
+}

@@ -42,6 +42,9 @@ public sealed class Canvas : UiComponent
     internal void Refresh()
     {
         Fit();
+        if (_batches.UsesDestroyedAsset)
+            Node.MarkChanged();
+
         for (int pass = 0; pass < MostPasses && _builtAt != Node.ChangeStamp; pass++)
         {
             _builtAt = Node.ChangeStamp;

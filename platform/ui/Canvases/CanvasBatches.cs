@@ -6,13 +6,18 @@ internal sealed class CanvasBatches
     private readonly VertexBuffer _vertices = new();
     private readonly List<Batch> _batches = [];
     private readonly List<(Graphic Graphic, Rect Clip)> _pointerStops = [];
+    private readonly List<EngineObject> _assets = [];
     private bool _passesUv1;
+
+    /// <summary>Assets do not announce their end, so the ones being drawn have to be asked.</summary>
+    public bool UsesDestroyedAsset => _assets.Exists(static asset => !asset.IsAlive());
 
     public void Rebuild(Canvas canvas, Rect area)
     {
         _vertices.Clear();
         _batches.Clear();
         _pointerStops.Clear();
+        _assets.Clear();
         _passesUv1 = (canvas.ExtraChannels & ShaderChannels.Uv1) != 0;
         Collect(canvas.Node, area, alpha: 1, stopsPointer: true);
     }
@@ -69,11 +74,12 @@ internal sealed class CanvasBatches
     {
         var mesh = graphic.CurrentMesh();
         var tint = graphic.Tint with { A = graphic.Tint.A * alpha };
-        if (mesh.Indices.IsEmpty || tint.A <= 0)
+        if (mesh.Indices.IsEmpty || tint.A <= 0 || graphic.Node.ScreenBounds(graphic.MeshBounds).Intersect(clip).IsEmpty)
             return;
 
-        var batch = new Batch(
-            graphic.Material.IsAlive() ? graphic.Material : Material.Default, graphic.mainTexture, clip, _vertices.Indices.Length, mesh.Indices.Length);
+        Use(graphic.MeshSource);
+        var material = Use(graphic.Material) ?? Material.Default;
+        var batch = new Batch(material, Use(graphic.mainTexture), clip, _vertices.Indices.Length, mesh.Indices.Length);
         var toScreen = graphic.Node.LocalToWorld;
         foreach (ref var vertex in _vertices.Append(mesh))
         {
@@ -86,6 +92,16 @@ internal sealed class CanvasBatches
             _batches[^1] = last with { IndexCount = last.IndexCount + batch.IndexCount };
         else
             _batches.Add(batch);
+    }
+
+    /// <summary>Gives the asset, and watches it from now on; gives none for a destroyed one.</summary>
+    private T? Use<T>(T? asset) where T : EngineObject
+    {
+        if (!asset.IsAlive())
+            return null;
+
+        _assets.Add(asset);
+        return asset;
     }
 
     private readonly record struct Batch(Material Material, Texture? Texture, Rect Clip, int FirstIndex, int IndexCount);

@@ -25,6 +25,10 @@ public static class Canvases
         return null;
     }
 
+    /// <summary>The components on active objects under all canvases, the last drawn first.</summary>
+    internal static IEnumerable<T> TopDown<T>() where T : class =>
+        All.SelectMany(canvas => canvas.Owner.FindAllInChildren<T>()).Reverse();
+
     internal static void Add(Canvas canvas) => All.Add(canvas);
 
     internal static void Remove(Canvas canvas) => All.Remove(canvas);

@@ -24,6 +24,12 @@ public abstract class Graphic : UiComponent
     /// <summary>The texture that the mesh samples; none is plain white.</summary>
     public virtual Texture? mainTexture => null;
 
+    /// <summary>Around the <see cref="CurrentMesh"/>, which effects and overflowing text take beyond the rectangle.</summary>
+    internal Rect MeshBounds { get; private set; }
+
+    /// <summary>The asset that shapes the mesh, if one does.</summary>
+    internal virtual EngineObject? MeshSource => null;
+
     public void MarkMeshDirty()
     {
         _meshIsDirty = true;
@@ -38,6 +44,7 @@ public abstract class Graphic : UiComponent
             _meshIsDirty = false;
             _mesh.Clear();
             Guard.Run(this, static graphic => graphic.BuildMesh());
+            MeshBounds = BoundsOf(_mesh.Vertices);
         }
 
         return _mesh;
@@ -78,5 +85,13 @@ public abstract class Graphic : UiComponent
             if (effect.IsActiveAndEnabled)
                 effect.ModifyMesh(_mesh);
         }
+    }
+
+    private static Rect BoundsOf(ReadOnlySpan<Vertex> vertices)
+    {
+        Vector2 min = vertices.IsEmpty ? default : (Vector2)vertices[0].Position, max = min;
+        foreach (ref readonly var vertex in vertices)
+            (min, max) = (Vector2.Min(min, (Vector2)vertex.Position), Vector2.Max(max, (Vector2)vertex.Position));
+        return Rect.FromCorners(min, max);
     }
 }

@@ -6,6 +6,8 @@ public class Image : Graphic
     // Tiles grow rather than become this many to a side.
     private const int MostTiles = 64;
 
+    private Sprite? _builtFrom;
+
     [Stored]
     public Sprite? Sprite { get; set => ChangeMesh(ref field, value); }
 
@@ -23,23 +25,36 @@ public class Image : Graphic
     [Stored]
     public float PixelsPerUnit { get; set => ChangeMesh(ref field, value > 0 ? value : 1); } = 1;
 
-    public override Texture? mainTexture => Sprite.IsAlive() ? Sprite.Texture : null;
+    public override Texture? mainTexture => LiveSprite?.Texture;
+
+    internal override EngineObject? MeshSource => LiveSprite;
+
+    private protected override bool IsMeshStale => _builtFrom != LiveSprite;
+
+    private Sprite? LiveSprite => Sprite.IsAlive() && Sprite.Texture.IsAlive() ? Sprite : null;
 
     protected override void PopulateMesh(VertexBuffer buffer)
     {
         var area = RectNode.Rect;
-        var uv = Sprite?.OuterUv ?? new(0, 0, 1, 1);
+        var sprite = LiveSprite;
+        var uv = sprite?.OuterUv ?? new(0, 0, 1, 1);
         if (area.IsEmpty)
             return;
 
-        if (Kind == ImageKind.Sliced && Sprite is not null)
-            AddSlices(buffer, area, Sprite);
-        else if (Kind == ImageKind.Tiled && Sprite is not null)
-            AddTiles(buffer, area, Sprite);
+        if (Kind == ImageKind.Sliced && sprite is not null)
+            AddSlices(buffer, area, sprite);
+        else if (Kind == ImageKind.Tiled && sprite is not null)
+            AddTiles(buffer, area, sprite);
         else if (Kind == ImageKind.Filled)
             AddPart(buffer, area, uv, FillAxis == Axis.Horizontal ? new(FillAmount, 1) : new(1, FillAmount));
         else
             buffer.AddRect(area, Color, uv);
+    }
+
+    private protected override void BuildMesh()
+    {
+        _builtFrom = LiveSprite;
+        base.BuildMesh();
     }
 
     private void AddPart(VertexBuffer buffer, Rect area, Rect uv, Vector2 share) =>

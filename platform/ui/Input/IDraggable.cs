@@ -1,7 +1,7 @@
 namespace Tresk.Engine.UI;
 
 /// <summary>A component that follows a pointer pressed on it or on anything below it. Points are screen pixels.</summary>
-internal interface IDraggable
+public interface IDraggable
 {
     void OnGrab(Vector2 point)
     {

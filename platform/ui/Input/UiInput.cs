@@ -55,8 +55,8 @@ public static class UiInput
     private static T? Under<T>(Vector2 point) where T : class =>
         Canvases.GraphicAt(point)?.Owner.FindInParents<T>() is { } found and SceneComponent { IsActiveAndEnabled: true } ? found : null;
 
-    /// <summary>The selected button, else a default one; but never one that another page covers.</summary>
-    private static Button? ButtonForEnter() => Scene.FindAll<Button>()
+    /// <summary>The selected button, else the topmost default one; but never one that another page covers.</summary>
+    private static Button? ButtonForEnter() => Canvases.TopDown<Button>()
         .Where(button => button.IsDefault)
         .Prepend(Selected as Button)
         .FirstOrDefault(button => button is { IsUsable: true } && Under<Control>(button.ScreenRect.Center) == button);

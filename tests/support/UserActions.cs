@@ -9,11 +9,7 @@ public static class UserActions
     public static Vector2 Center(this SceneComponent component) =>
         (Vector2)component.Node.LocalToWorld.MapPoint(((RectNode)component.Node).Rect.Center);
 
-    public static void Click(this TestApp app, SceneComponent target)
-    {
-        app.Step();
-        app.Click(target.Center());
-    }
+    public static void Click(this TestApp app, SceneComponent target) => app.Click(app.Locate(target));
 
     public static void Click(this TestApp app, Vector2 point) =>
         app.Do(new(HostEventKind.PointerDown, point), new(HostEventKind.PointerUp, point));
@@ -23,6 +19,15 @@ public static class UserActions
         new(HostEventKind.PointerMoved, (from + to) / 2),
         new(HostEventKind.PointerMoved, to),
         new(HostEventKind.PointerUp, to));
+
+    public static void Drag(this TestApp app, SceneComponent target, Vector2 by)
+    {
+        var from = app.Locate(target);
+        app.Drag(from, from + by);
+    }
+
+    public static void ScrollDown(this TestApp app, SceneComponent target, float notches) =>
+        app.ScrollDown(app.Locate(target), notches);
 
     public static void ScrollDown(this TestApp app, Vector2 point, float notches) =>
         app.Do(new HostEvent(HostEventKind.Scrolled, point, new(0, -notches)));
@@ -38,8 +43,18 @@ public static class UserActions
         app.Step();
         foreach (var happened in events)
         {
-            app.Host.Send(happened);
+            // A host counts in the display's pixels, which a lowered resolution makes differ from the screen's.
+            var display = app.Host.DisplaySize;
+            var scale = new Vector2((float)display.X / Display.Width, (float)display.Y / Display.Height);
+            app.Host.Send(happened with { Position = happened.Position * scale });
             app.Step();
         }
+    }
+
+    private static Vector2 Locate(this TestApp app, SceneComponent target)
+    {
+        // What was made since the last frame has not been laid out yet.
+        app.Step();
+        return target.Center();
     }
 }

@@ -14,20 +14,20 @@ public class ButtonTests
         button.Child<Image>(0, 0, 100, 100);
         int clicks = 0;
         button.Clicked += () => clicks++;
-        app.Click(button.Node);
+        app.Click(button);
         Assert.Equal(1, clicks);
 
-        app.Drag(button.Node.ScreenCenter(), Outside);
-        app.Drag(Outside, button.Node.ScreenCenter());
+        app.Drag(button.Center(), Outside);
+        app.Drag(Outside, button.Center());
         button.Interactable = false;
-        app.Click(button.Node);
+        app.Click(button);
         button.Interactable = true;
         var cover = canvas.Child<Image>(200, 200, 100, 100);
-        app.Click(button.Node);
+        app.Click(button);
         Assert.Equal(1, clicks);
 
         cover.StopsPointer = false;
-        app.Click(button.Node);
+        app.Click(button);
         Assert.Equal(2, clicks);
     });
 
@@ -38,12 +38,12 @@ public class ButtonTests
         void Shows(Color tint) => Assert.Equal((Color32)tint, app.Draw()[0].FirstVertex().Color);
 
         Shows(button.NormalTint);
-        app.MovePointer(Inside);
+        app.Do(new HostEvent(HostEventKind.PointerMoved, Inside));
         Shows(button.HoverTint);
-        app.PointerDown(Inside);
+        app.Do(new HostEvent(HostEventKind.PointerDown, Inside));
         Shows(button.PressedTint);
-        app.MovePointer(Outside);
-        app.PointerUp(Outside);
+        app.Do(new HostEvent(HostEventKind.PointerMoved, Outside));
+        app.Do(new HostEvent(HostEventKind.PointerUp, Outside));
         Shows(button.NormalTint);
         button.Interactable = false;
         Shows(button.DisabledTint);
@@ -54,12 +54,11 @@ public class ButtonTests
     {
         var button = Build.Canvas().Control<Button>(0, 0);
         button.Clicked += () => Log.Error("clicked");
-        app.Step();
-        app.PointerDown(Inside);
+        app.Do(new HostEvent(HostEventKind.PointerDown, Inside));
         Assert.Same(button, UiInput.Selected);
 
         button.Owner.DestroyNow();
-        app.PointerUp(Inside);
+        app.Do(new HostEvent(HostEventKind.PointerUp, Inside));
         app.Press(Key.Enter);
         Assert.Null(UiInput.Selected);
     });
@@ -81,7 +80,6 @@ public class ButtonTests
         string Enter()
         {
             pressed.Clear();
-            app.Step();
             app.Press(Key.Enter);
             return string.Join(' ', pressed);
         }

@@ -9,10 +9,10 @@ public class ScrollViewTests
         List<float> announced = [];
         view.ValueChanged += position => announced.Add(position.Y);
 
-        app.Scroll(view.Node, 1);
-        app.Scroll(view.Node, -1);
+        app.ScrollDown(view, -1);
+        app.ScrollDown(view, 1);
         Assert.Equal(-810, view.Content!.AnchoredPosition.Y);
-        app.Scroll(view.Node, -50);
+        app.ScrollDown(view, 50);
         Assert.Equal([0.9f, 0], announced);
     });
 
@@ -24,10 +24,10 @@ public class ScrollViewTests
         int clicks = 0;
         button.Clicked += () => clicks++;
 
-        app.Drag(button.Node, new(0, 4));
+        app.Drag(button, new(0, 4));
         Assert.Equal((1, 1f), (clicks, view.NormalizedPosition.Y));
 
-        app.Drag(button.Node, new(0, 40));
+        app.Drag(button, new(0, 40));
         Assert.Equal(1, clicks);
         Assert.False(button.IsPressed);
         Assert.True(view.Content!.AnchoredPosition.Y >= -860);
@@ -38,7 +38,7 @@ public class ScrollViewTests
     public void Flung_content_glides_to_a_halt_unless_it_is_stopped(bool stopped) => Launch.Run(app =>
     {
         var view = ListAtItsTop(app);
-        app.Drag(view.Node, new(0, 40));
+        app.Drag(view, new(0, 40));
         float released = view.NormalizedPosition.Y;
         if (stopped)
             view.StopMovement();

@@ -17,7 +17,7 @@ public class ValueControlTests
         Assert.True(toggle.IsOn && toggle.Mark!.Enabled);
 
         toggle.IsOn = true;
-        app.Click(toggle.Node);
+        app.Click(toggle);
         Assert.Equal([false], changes);
         Assert.False(toggle.Mark!.Enabled);
     });
@@ -31,11 +31,11 @@ public class ValueControlTests
         Assert.Equal(0.25f, slider.Value);
         Assert.Equal(50, slider.Fill.Size.X);
 
-        app.Drag(slider.Node, new(500, 300));
+        app.Drag(slider, new(500, 300));
         Assert.Equal(1, slider.Value);
 
         slider.Interactable = false;
-        app.Drag(slider.Node, new(-50, 0));
+        app.Drag(slider, new(-50, 0));
         Assert.Equal(1, slider.Value);
     });
 }

@@ -20,6 +20,8 @@ public static class Identifys
 
     public static string? UserId { get; private set; }
 
+    public static string? UserIdMd5 => string.IsNullOrEmpty(UserId) ? null : EncryptUtils.Md5(UserId);
+
     public static string? UserToken { get; private set; }
 
     /// <summary>The provider of the player's outside account.</summary>

@@ -27,6 +27,7 @@ public class IdentityTests
         {
             Identifys.SetDeviceId("with-dashes");
             Identifys.SetUserToken("token", "abc");
+            Assert.Equal("900150983cd24fb0d6963f7d28e17f72", Identifys.UserIdMd5);
             AccountLoginTypeMgr.SetLoginType(AccountLoginType.WeChat);
             AccountLoginTypeMgr.SetAccountBinded("abc");
             OfficialAccountRemeber.RememberUserName(Identifys.InstallId);
@@ -36,7 +37,7 @@ public class IdentityTests
 
         Launch.Run(options, app =>
         {
-            Assert.Equal(("with-dashes", null), (Identifys.DeviceId, Identifys.UserId));
+            Assert.Equal(("with-dashes", null), (Identifys.DeviceId, Identifys.UserIdMd5));
             Assert.Equal(AccountLoginType.WeChat, AccountLoginTypeMgr.GetLoginType());
             Assert.True(AccountLoginTypeMgr.IsAccoutBinded("abc") && !AccountLoginTypeMgr.IsAccoutBinded("other"));
             Assert.Equal("secret", OfficialAccountRemeber.GetSession());

@@ -1,0 +1,63 @@
+using Microsoft.Data.Sqlite;
+using Tresk.Engine;
+
+namespace SqliteORM;
+
+public partial class SqliteHelper
+{
+    /// <summary>Creates the table of the record's class unless it exists.</summary>
+    public void CreateTable<T>(T arg, bool throwException) where T : DBModel<T> => Run(RecordStatements.CreateTable, arg, throwException);
+
+    /// <summary>Inserts the record, replacing a row with the same key.</summary>
+    public int Insert<T>(T record, bool throwException) where T : DBModel<T> => Run(RecordStatements.Insert, record, throwException);
+
+    public int Update<T>(T arg, bool throwException) where T : DBModel<T> => Run(RecordStatements.Update, arg, throwException);
+
+    public int Delete<T>(T arg, bool throwException) where T : DBModel<T> => Run(RecordStatements.Delete, arg, throwException);
+
+    /// <summary>Inserts all records or none. A SQLite error is logged and gives 0; any other failure is raised.</summary>
+    public int InsertArray<T>(IEnumerable<T> records) where T : DBModel<T>
+    {
+        // Disposing a transaction that was not committed rolls it back.
+        using var transaction = BeginTransaction();
+        try
+        {
+            int changed = InsertEach(records);
+            transaction.Commit();
+            return changed;
+        }
+        catch (SqliteException error)
+        {
+            Log.Exception(error);
+            return 0;
+        }
+    }
+
+    private int InsertEach<T>(IEnumerable<T> records) where T : DBModel<T>
+    {
+        var command = CheckConnect();
+        var readers = FieldReaders<T>.All;
+        var (insert, table, changed) = (default(Statement), default(string), 0);
+        foreach (var record in records)
+        {
+            // The command stays prepared while its text is unchanged. A lazy sequence may have run a query in between.
+            if (record.TableName != table || !ReferenceEquals(command.CommandText, insert.Text))
+            {
+                (insert, table) = (RecordStatements.Insert(record), record.TableName);
+                insert = insert with { Text = Load(insert).CommandText };
+            }
+
+            for (int i = 0; i < readers.Length; i++)
+                insert.Parameters[i].Value = readers[i](record);
+            changed += ExecuteSql(command, throwException: true);
+        }
+
+        return changed;
+    }
+
+    private int Run<T>(Func<T, Statement> build, T record, bool throwException)
+    {
+        CheckConnect();
+        return ExecuteSql(Load(build(record)), throwException);
+    }
+}

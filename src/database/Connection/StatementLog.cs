@@ -1,0 +1,36 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+using Tresk.Engine;
+
+namespace SqliteORM;
+
+/// <summary>Logs a statement with its parameters' values written in; the text is for people and is never run.</summary>
+internal static partial class StatementLog
+{
+    [GeneratedRegex(@"[@:$]\w+")]
+    private static partial Regex ParameterName { get; }
+
+    public static void Write(SqliteCommand command) =>
+        Log.Message("sql : " + string.Format("<b>{0}</b>", GetQueryFromCommand(command)));
+
+    private static string GetQueryFromCommand(SqliteCommand command) => ParameterName.Replace(command.CommandText, name =>
+        command.Parameters.Cast<SqliteParameter>().FirstOrDefault(parameter => IsNamed(parameter, name.Value)) is { } bound
+            ? Literal(bound.Value)
+            : name.Value);
+
+    // A parameter may be named without the sign that it has in the statement.
+    private static bool IsNamed(SqliteParameter parameter, string name) =>
+        parameter.ParameterName == name || parameter.ParameterName == name[1..];
+
+    private static string Literal(object? value)
+    {
+        string text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+        return value switch
+        {
+            string or DateTime => $"'{text.Replace(@"\", @"\\").Replace("'", @"\'")}'",
+            short or int or long or decimal or double => text,
+            _ => "",
+        };
+    }
+}

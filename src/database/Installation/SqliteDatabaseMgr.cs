@@ -1,0 +1,116 @@
+using Microsoft.Data.Sqlite;
+using SqliteORM;
+using Tresk.Engine;
+
+namespace Tresk;
+
+/// <summary>When created, installs the packaged database into the persistent folder or hands an older one to the upgrade routine.</summary>
+public class SqliteDatabaseMgr : SceneComponent
+{
+    internal const string FileName = "database.db";
+
+    private const string WorkingCopyName = "database.db.temp";
+    private const string BackupName = "database.db.bak";
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+
+    /// <summary>Upgrades the installed file, given the packaged copy's path, the installed path, and their two versions.</summary>
+    /// <remarks>The packaged copy is deleted as soon as it returns.</remarks>
+    public static Action<string, string, int, int>? UpdateDatabaseHandler;
+
+    private static readonly string[] JournalEndings = ["-journal", "-wal", "-shm"];
+
+    /// <summary>True once the database is ready; it stays false when the check had to stop, and the log says why.</summary>
+    public bool Completed { get; private set; }
+
+    protected override void OnCreated() => CheckAsync().Forget();
+
+    protected virtual void UpdateDatabase(string tempPath, string destPath, int currentVersionCode, int oldVersionCode) =>
+        UpdateDatabaseHandler?.Invoke(tempPath, destPath, currentVersionCode, oldVersionCode);
+
+    private static string PathOf(string name) => Path.Combine(Application.PersistentFolder, name);
+
+    /// <summary>The file's version, or 0 when it cannot be read; a file that is merely in use raises its error instead.</summary>
+    private static int GetDatabaseVersionCode(string dbName)
+    {
+        var database = new SqliteHelper(dbName);
+        try
+        {
+            database.SqliteConnection!.DefaultTimeout = 1;
+            using var reader = database.ExecuteQuery("SELECT versioncode FROM version where id = 1");
+            return reader.Read() ? checked((int)(long)reader.GetValue(0)) : 0;
+        }
+        catch (Exception error) when (error is not SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked })
+        {
+            Log.Exception(error);
+            return 0;
+        }
+        finally
+        {
+            database.CloseConnection();
+        }
+    }
+
+    private static async Task CopyPackagedFileAsync(string to)
+    {
+        string source = PathUtils.PathCombine(Application.PackagedFolder, FileName);
+        if (Application.Platform == RunningPlatform.Android)
+            await File.WriteAllBytesAsync(to, await ReadByAddressAsync(source.Contains("://") ? source : "file://" + source));
+        else
+            CopyWhole(source, to);
+    }
+
+    private static async Task<byte[]> ReadByAddressAsync(string address)
+    {
+        var reply = await new WebRequest(address).SendAsync();
+        return reply is { Error: null, Body: { Length: > 0 } data } ? data : throw new IOException($"Could not read {address}: {reply.Error ?? "it is empty"}");
+    }
+
+    private static void Install(string packaged, string installed)
+    {
+        string backup = PathOf(BackupName);
+        if (File.Exists(installed) && !File.Exists(backup) && !File.ReadAllBytes(installed).SequenceEqual(File.ReadAllBytes(packaged)))
+            CopyWhole(installed, backup);
+
+        // SQLite would replay the old file's journal into the new one.
+        foreach (string ending in JournalEndings.Where(ending => File.Exists(installed + ending)))
+            File.Move(installed + ending, backup + ending, overwrite: true);
+        CopyWhole(packaged, installed);
+    }
+
+    private static void CopyWhole(string from, string to)
+    {
+        using var source = File.OpenRead(from);
+        AtomicFile.Write(to, source.CopyTo);
+    }
+
+    private async Task CheckAsync()
+    {
+        string installed = PathOf(FileName), packaged = PathOf(WorkingCopyName);
+        int installedVersion = 0;
+        if (File.Exists(installed))
+        {
+            installedVersion = GetDatabaseVersionCode(FileName);
+            Log.Message("数据库文件已存在,检查版本信息... VersionCode: " + installedVersion);
+        }
+
+        await CopyPackagedFileAsync(packaged);
+        if (!this.IsAlive())
+            return;
+
+        int packagedVersion = GetDatabaseVersionCode(WorkingCopyName);
+        Log.Message("currentVersionCode: " + packagedVersion);
+        if (installedVersion == 0)
+        {
+            Install(packaged, installed);
+        }
+        else if (installedVersion < packagedVersion)
+        {
+            Log.Message("版本信息不一致,升级数据库");
+            UpdateDatabase(packaged, installed, packagedVersion, installedVersion);
+        }
+
+        File.Delete(packaged);
+        Completed = true;
+    }
+}

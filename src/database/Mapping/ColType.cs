@@ -1,0 +1,9 @@
+namespace SqliteORM;
+
+public enum ColType
+{
+    INTEGER,
+    TEXT,
+    REAL,
+    BLOB,
+}

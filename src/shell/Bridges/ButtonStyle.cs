@@ -1,0 +1,8 @@
+namespace Tresk;
+
+public enum ButtonStyle
+{
+    Default,
+    Cancel,
+    Destructive,
+}

@@ -1,0 +1,6 @@
+namespace Tresk.FaceBookSdk;
+
+public interface FaceBookSdkInterface
+{
+    void InitSDK(string sceneObjectName, bool autoLogAppEventsEnabled);
+}

@@ -1,0 +1,80 @@
+using System.Text.Json.Nodes;
+using Tresk.Engine;
+using Tresk.GameFramework;
+
+/// <summary>The game web server's address for each region, and the addresses of its pages.</summary>
+public static class ServerConfig
+{
+    /// <summary>The social network's application id, put into invitations.</summary>
+    public static string FBId = Deployment.Current.FBId;
+
+    private static readonly Dictionary<ServerRegion, string?> _urls = new(new ServerRegionComparer())
+    {
+        [ServerRegion.China] = Deployment.Current.WebServerChina,
+        [ServerRegion.Global] = Deployment.Current.WebServerGlobal,
+    };
+
+    public static string Url => GetUrl(GameConfig.Region) ?? throw new Exception("ServerConfig Url 未配置");
+
+    public static string RateUrl => Page("redirect",
+        ("type", "rate"),
+        ("platform", GameConfig.Platform.ToString()),
+        ("channelId", GameConfig.ChannelId),
+        ("identifier", Application.Identifier));
+
+    public static string? GetUrl(ServerRegion region) => _urls.GetValueOrDefault(region);
+
+    public static string GetPromotionUrl(string? product) => Page("Promotion", ("channelId", GameConfig.ChannelId), ("p", product));
+
+    public static string GetInvitationUrl(string? code, string? inviter, string? shareType = "ZNQShare") => Page("invitationpage",
+        ("code", code),
+        ("platform", GameConfig.Platform.ToString()),
+        ("channelId", GameConfig.ChannelId),
+        ("identifier", Application.Identifier),
+        ("fbid", FBId),
+        ("inviter", inviter),
+        ("sharType", shareType));
+
+    /// <summary>Takes one address for both regions, or an object or dictionary of addresses by region name.</summary>
+    public static void SetUrl(object? obj)
+    {
+        switch (obj)
+        {
+            case string url:
+                _urls[ServerRegion.China] = _urls[ServerRegion.Global] = url;
+                break;
+            case JsonObject members:
+                foreach (var (region, url) in members)
+                    SetUrl(region, url?.AsValue().ToString());
+                break;
+            case IDictionary<string, object?> entries:
+                foreach (var (region, url) in entries)
+                    SetUrl(region, (string?)url);
+                break;
+            default:
+                Log.Error("serverState.Url is not string or Dictionary");
+                break;
+        }
+    }
+
+    private static void SetUrl(string region, string? url)
+    {
+        try
+        {
+            _urls[Enum.Parse<ServerRegion>(region)] = url;
+        }
+        catch (Exception error) when (error is ArgumentException or OverflowException)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    private static string Page(string name, params (string Key, string? Value)[] query)
+    {
+        string url = Url;
+        int host = url.IndexOf("://", StringComparison.Ordinal);
+        int path = url.IndexOf('/', host < 0 ? 0 : host + 3) is >= 0 and var slash ? slash : url.Length;
+        var pairs = query.Select(pair => $"{pair.Key}={Uri.EscapeDataString(pair.Value ?? "")}");
+        return url[..path] + url[path..].Replace("index", name) + "?" + string.Join('&', pairs);
+    }
+}

@@ -1,0 +1,5 @@
+public enum ServerRegion
+{
+    Global,
+    China,
+}

@@ -1,0 +1,6 @@
+public readonly struct ServerRegionComparer : IEqualityComparer<ServerRegion>
+{
+    public bool Equals(ServerRegion x, ServerRegion y) => x == y;
+
+    public int GetHashCode(ServerRegion x) => (int)x;
+}

@@ -1,0 +1,90 @@
+using Tresk.Engine;
+
+/// <summary>Makes the bright parts of its camera's image glow, by blurring them through a pyramid of ever smaller images.</summary>
+public class UIBloom : SceneComponent, IImageEffect
+{
+    private const int MostLevels = 16;
+    private const int Prefilter = 0, Downsample = 1, Upsample = 2, Combine = 3;
+
+    /// <summary>Keeps brightness above 1 in the pyramid, without which little glows.</summary>
+    public bool HDR = true;
+    public Color BloomColor = Color.White;
+
+    /// <summary>From 0 to 100.</summary>
+    public float intensity = 1;
+
+    /// <summary>The brightness, from 0 to 10, above which a pixel glows.</summary>
+    public float threshold = 1;
+
+    /// <summary>How gently, from 0 to 1, the glow sets in below the threshold.</summary>
+    public float softKnee = 0.5f;
+
+    /// <summary>How far the glow spreads; values above 10 count as 10.</summary>
+    public float diffusion = 7;
+
+    /// <summary>By how much, from 1 to 8, the pyramid's largest image is smaller than the source.</summary>
+    public int downSample = 2;
+
+    private static readonly int ColorId = Shader.InputId("_Bloom_Color");
+    private static readonly int ThresholdId = Shader.InputId("_Threshold");
+    private static readonly int IntensityId = Shader.InputId("_Intensity");
+    private static readonly int SampleScaleId = Shader.InputId("_SampleScale");
+    private static readonly int BloomTexId = Shader.InputId("_BloomTex");
+
+    private readonly RenderTarget[] rtDowns = new RenderTarget[MostLevels];
+    private readonly RenderTarget[] rtUps = new RenderTarget[MostLevels];
+    private Material? _bloomMaterial;
+
+    public Material? bloomMaterial => _bloomMaterial ??= Shader.Find("Custom/MBloom") is { IsSupported: true } shader ? new(shader) : null;
+
+    public static float Exp2(float x) => MathF.Exp(0.6931472f * x);
+
+    public void OnImage(RenderTarget source, RenderTarget destination)
+    {
+        if (bloomMaterial is not { } material)
+        {
+            Rendering.FullScreenPass(source, destination);
+            return;
+        }
+
+        int divisor = Math.Max(1, downSample), width = Math.Max(1, source.Width / divisor), height = Math.Max(1, source.Height / divisor);
+        float spread = MathF.Log2(Math.Max(width, height)) + MathF.Min(diffusion, 10) - 10;
+        int levels = Math.Clamp((int)MathF.Floor(spread), 1, MostLevels);
+        SetInputs(material, sampleScale: spread + 0.5f - MathF.Floor(spread));
+
+        for (int i = 0; i < levels; i++, width = Math.Max(1, width / 2), height = Math.Max(1, height / 2))
+        {
+            (rtDowns[i], rtUps[i]) = (RenderTarget.Borrow(width, height, HDR), RenderTarget.Borrow(width, height, HDR));
+            Rendering.FullScreenPass(i == 0 ? source : rtDowns[i - 1], rtDowns[i], material, i == 0 ? Prefilter : Downsample);
+        }
+
+        material.SetTexture(BloomTexId, BlurUpwards(material, levels));
+        Rendering.FullScreenPass(source, destination, material, Combine);
+        for (int i = 0; i < levels; i++)
+        {
+            rtUps[i].Return();
+            rtDowns[i].Return();
+        }
+    }
+
+    private void SetInputs(Material material, float sampleScale)
+    {
+        float linear = FloatMath.GammaToLinear(threshold), knee = linear * softKnee + 0.00001f;
+        material.SetColor(ColorId, BloomColor);
+        material.SetVector(ThresholdId, new(linear, linear - knee, 2 * knee, 0.25f / knee));
+        material.SetFloat(IntensityId, Exp2(intensity / 10) - 1);
+        material.SetFloat(SampleScaleId, sampleScale);
+    }
+
+    private RenderTarget BlurUpwards(Material material, int levels)
+    {
+        var last = rtDowns[levels - 1];
+        for (int i = levels - 2; i >= 0; last = rtUps[i--])
+        {
+            material.SetTexture(BloomTexId, rtDowns[i]);
+            Rendering.FullScreenPass(last, rtUps[i], material, Upsample);
+        }
+
+        return last;
+    }
+}

@@ -8,8 +8,9 @@ internal sealed class Studio : IDisposable
 
     private readonly TempFolder _folder = new();
 
-    public Studio()
+    public Studio(SigningKey? key = null)
     {
+        Key = key ?? SigningKey.Create();
         Write("package.json", """
             {
               "name": "Game",
@@ -25,7 +26,7 @@ internal sealed class Studio : IDisposable
         Edit("old", "plain", "offset", "stream", "levels", "maps");
     }
 
-    public SigningKey Key { get; } = SigningKey.Create();
+    public SigningKey Key { get; }
 
     public string SourceFolder => _folder["source"];
 

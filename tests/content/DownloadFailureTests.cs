@@ -1,0 +1,138 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Tresk.Content.Tests;
+
+public class DownloadFailureTests
+{
+    [Theory]
+    [InlineData("tampered", "SHA-256"), InlineData("short", "sent 3 of"), InlineData("endless", "more than")]
+    [InlineData("busy", "HTTP/1.1 503")]
+    public void A_bad_file_fails_after_its_retries_and_the_next_download_fetches_only_that(string fault, string problem) => Launch.Run(app =>
+    {
+        using var scenario = new Scenario(app);
+        string file = scenario.FileOf("stream");
+        scenario.Server.Overrides[file] = async context =>
+        {
+            context.Response.StatusCode = fault == "busy" ? 503 : 200;
+            do
+                await context.Response.WriteAsync(fault == "short" ? "bad" : "bad stream");
+            while (fault == "endless" && !context.RequestAborted.IsCancellationRequested);
+        };
+        var downloader = scenario.NewDownloader(parallel: 1, retries: 2);
+        List<string> failed = [];
+        downloader.OnFileError = (name, _) => failed.Add(name);
+
+        Assert.Contains(problem, app.Fail(downloader));
+        Assert.Equal([file], failed);
+        Assert.Equal(3, scenario.Server.CountOf(file));
+        Assert.Empty(Directory.GetFiles(Scenario.Cached(""), file + "*"));
+
+        scenario.Server.Overrides.Clear();
+        Assert.Equal(1, scenario.Update());
+    });
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_transfer_that_stalls_or_breaks_starts_over_without_the_progress_going_back(bool stalls) => Launch.Run(app =>
+    {
+        using var scenario = new Scenario(app);
+        var cut = new TaskCompletionSource();
+        string file = scenario.FileOf("plain");
+        scenario.Server.Overrides[file] = async context =>
+        {
+            scenario.Server.Overrides.Clear();
+            await context.Response.WriteAsync(new string('x', 1000));
+            await cut.Task.WaitAsync(context.RequestAborted);
+            context.Abort();
+        };
+        var downloader = scenario.NewDownloader(parallel: 1, retries: 1);
+        List<long> reports = [];
+        downloader.OnProgress = (_, _, _, bytes) => reports.Add(bytes);
+        downloader.Begin();
+        app.RunUntil(() => downloader.DownloadedBytes == 1000);
+
+        if (stalls)
+            app.Step(seconds: 60);
+        else
+            cut.SetResult();
+
+        app.Succeed(downloader);
+        Assert.Equal(2, scenario.Server.CountOf(file));
+        Assert.Equal(reports.Order(), reports);
+        Assert.Equal(downloader.TotalBytes, reports[^1]);
+    });
+
+    [Fact]
+    public void A_slow_transfer_may_outlast_the_time_out_while_it_keeps_moving() => Launch.Run(app =>
+    {
+        using var scenario = new Scenario(app);
+        using var next = new SemaphoreSlim(0);
+        string file = scenario.FileOf("plain");
+        scenario.Server.Overrides[file] = async context =>
+        {
+            foreach (byte[] half in File.ReadAllBytes(scenario.Served(file)).Chunk(1 << 20))
+            {
+                await context.Response.Body.WriteAsync(half);
+                await next.WaitAsync();
+            }
+        };
+        var downloader = scenario.NewDownloader(parallel: 1);
+        downloader.Begin();
+
+        for (int halves = 1; halves <= 2; halves++)
+        {
+            app.RunUntil(() => downloader.DownloadedBytes == halves << 20);
+            app.Step(seconds: 59);
+            next.Release();
+        }
+
+        next.Release();
+        app.Succeed(downloader);
+    });
+
+    [Fact]
+    public void A_silent_server_times_the_version_query_out() => Launch.Run(app =>
+    {
+        using var scenario = new Scenario(app);
+        scenario.Server.Overrides["Game.version"] = context => Task.Delay(Timeout.Infinite, context.RequestAborted);
+        var query = scenario.Package.QueryVersion(timeoutSeconds: 5);
+        app.RunUntil(() => scenario.Server.CountOf("Game.version") == 1);
+
+        app.Host.Time.Advance(TimeSpan.FromSeconds(5));
+        Assert.Equal("Game.version: the request timed out", app.Fail(query));
+    });
+
+    [Fact]
+    public void The_fallback_address_serves_what_the_main_one_does_not() => Launch.Run(app =>
+    {
+        using var scenario = new Scenario(app);
+        using var empty = new TempFolder();
+        using var main = new ContentServer(empty.Path);
+        var package = app.Start(new Services(main.Url) { FallbackUrl = scenario.Server.Url }.Host);
+
+        app.Succeed(app.Succeed(package.PrefetchManifest(Studio.V2)).CreateDownloader(10, 1, 60));
+        Assert.Equal(main.Requests.Order(), scenario.Server.Requests.Order());
+    });
+
+    [Fact]
+    public void A_cache_that_cannot_be_written_fails_the_operation_and_loses_nothing() => Launch.Run(app =>
+    {
+        using var scenario = new Scenario(app);
+        var downloader = scenario.NewDownloader(parallel: 1, retries: 3);
+        string bundle = Scenario.Cached(scenario.FileOf("stream") + AtomicFile.PendingEnding);
+        string record = Scenario.Cached("saved.json" + AtomicFile.PendingEnding);
+        Directory.CreateDirectory(record);
+        if (OperatingSystem.IsLinux())
+            File.CreateSymbolicLink(bundle, "/dev/full");
+        else
+            Directory.CreateDirectory(bundle);
+
+        Assert.Contains(bundle, app.Fail(downloader));
+        Assert.Contains(record, app.Fail(scenario.Package.SwitchVersion(Studio.V2)));
+        Assert.Equal((Studio.V1, "old stream"), (scenario.Package.Version, scenario.Package.Text("stream")));
+
+        foreach (string obstacle in Directory.GetDirectories(Scenario.Cached("")))
+            Directory.Delete(obstacle);
+        Assert.Equal(1, scenario.Update());
+    });
+}

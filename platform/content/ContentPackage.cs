@@ -1,6 +1,8 @@
 namespace Tresk.Content;
 
-/// <summary>A versioned set of assets that ships with the application and is updated from a server. Main thread only.</summary>
+/// <summary>
+/// A versioned set of assets that ships with the application and is updated from a server. Main thread only.
+/// </summary>
 public sealed partial class ContentPackage
 {
     private readonly ContentClient _client;
@@ -50,7 +52,9 @@ public sealed partial class ContentPackage
     public ManifestPrefetch PrefetchManifest(string version, int timeoutSeconds = 60) =>
         new(Store, () => ManifestOf(version, timeoutSeconds));
 
-    /// <summary>Makes a version the active one and saves it for later starts; a failure leaves both as they were.</summary>
+    /// <summary>
+    /// Makes a version the active one and saves it for later starts; a failure leaves both as they were.
+    /// </summary>
     /// <remarks>Assets that were loaded before stay alive until <see cref="UnloadAllAssets"/>.</remarks>
     public ContentOperation SwitchVersion(string version, int timeoutSeconds = 60) => ContentOperation.Start(async () =>
     {

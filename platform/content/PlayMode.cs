@@ -1,6 +1,8 @@
 namespace Tresk.Content;
 
-/// <summary>Where a package takes its files from. Only <see cref="Offline"/> and <see cref="Host"/> can be started.</summary>
+/// <summary>
+/// Where a package takes its files from. Only <see cref="Offline"/> and <see cref="Host"/> can be started.
+/// </summary>
 public enum PlayMode
 {
     EditorSimulation = 0,

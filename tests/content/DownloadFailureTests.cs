@@ -7,7 +7,7 @@ public class DownloadFailureTests
     [Theory]
     [InlineData("tampered", "SHA-256"), InlineData("short", "sent 3 of"), InlineData("endless", "more than")]
     [InlineData("busy", "HTTP/1.1 503")]
-    public void A_bad_file_fails_after_its_retries_and_the_next_download_fetches_only_that(string fault, string problem) => Launch.Run(app =>
+    public void A_bad_file_fails_after_its_retries_and_alone_is_fetched_again(string fault, string problem) => Launch.Run(app =>
     {
         using var scenario = new Scenario(app);
         string file = scenario.FileOf("stream");
@@ -33,7 +33,7 @@ public class DownloadFailureTests
 
     [Theory]
     [InlineData(true), InlineData(false)]
-    public void A_transfer_that_stalls_or_breaks_starts_over_without_the_progress_going_back(bool stalls) => Launch.Run(app =>
+    public void A_stalled_or_broken_transfer_starts_over_with_its_progress_kept(bool stalls) => Launch.Run(app =>
     {
         using var scenario = new Scenario(app);
         var cut = new TaskCompletionSource();

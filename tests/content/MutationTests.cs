@@ -31,7 +31,8 @@ public class MutationTests
     public void A_mutated_bundle_never_yields_other_bytes(string name) => Launch.Run(app =>
     {
         using var studio = new Studio();
-        string path = Path.Combine(ContentManager.ShippedFolder(Studio.Package), studio.Ship(Studio.V1).Bundle(name).FileName);
+        string path =
+            Path.Combine(ContentManager.ShippedFolder(Studio.Package), studio.Ship(Studio.V1).Bundle(name).FileName);
         var package = app.Start(new OfflineSetup(new Services()));
 
         foreach (byte[] mutant in Mutations.Of(File.ReadAllBytes(path), 200))

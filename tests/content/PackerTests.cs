@@ -16,7 +16,8 @@ public class PackerTests
         Assert.False(publisher.IsUpToDate(studio.Source, studio.ServerFolder));
         Assert.Contains("published already", Assert.Throws<ContentException>(() => studio.Publish(Studio.V1)).Message);
 
-        var changed = studio.Publish(Studio.V2).Bundles.ExceptBy(first.Bundles.Select(old => old.FileName), bundle => bundle.FileName);
+        var changed = studio.Publish(Studio.V2).Bundles
+            .ExceptBy(first.Bundles.Select(old => old.FileName), bundle => bundle.FileName);
         Assert.Equal("stream", Assert.Single(changed).Name);
         Assert.Equal(6, Directory.GetFiles(studio.ServerFolder, "*.bundle").Length);
         Assert.Equal(Studio.V2, VersionFile.Load(studio.ServerFolder, Studio.Package));
@@ -26,9 +27,11 @@ public class PackerTests
     [InlineData("package.json", "{", "package.json")]
     [InlineData("package.json", """{ "name": "../Game", "bundles": [] }""", "not a valid package name")]
     [InlineData("package.json", """{ "name": "Game", "bundles": [{ "name": "gone" }] }""", "no file or folder")]
-    [InlineData("package.json", """{ "name": "Game", "bundles": [{ "name": "maps", "tag": [] }] }""", "\"tag\" is not one of")]
+    [InlineData("package.json", """{ "name": "Game", "bundles": [{ "name": "maps", "tag": [] }] }""",
+        "\"tag\" is not one of")]
     [InlineData("package.json", """{ "name": "Game", "bundles": [{ "name": "maps", "form": "zip" }] }""", "\"zip\"")]
-    [InlineData("package.json", """{ "name": "Game", "bundles": [{ "name": "maps" }, { "name": "maps" }] }""", "two bundles")]
+    [InlineData("package.json", """{ "name": "Game", "bundles": [{ "name": "maps" }, { "name": "maps" }] }""",
+        "two bundles")]
     [InlineData("maps/plain.lua", "", "same address")]
     [InlineData("maps/Broken.template.json", "{ name", "Broken")]
     public void A_faulty_source_is_named_and_nothing_is_written(string file, string content, string problem)

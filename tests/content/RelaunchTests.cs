@@ -11,7 +11,8 @@ public class RelaunchTests
     [InlineData("bundle gone", Studio.V1, 1)]
     [InlineData("large bundle altered", Studio.V1, 1)]
     [InlineData("small bundle rotten", Studio.V1, 1)]
-    public void A_damaged_cache_starts_the_shipped_version_and_the_update_repairs_it(string damage, string starts, int repairs) =>
+    public void A_damaged_cache_starts_the_shipped_version_and_the_update_repairs_it(
+        string damage, string starts, int repairs) =>
         Relaunch(scenario =>
         {
             scenario.Update();

@@ -11,7 +11,8 @@ public class UpdateTests
         var downloader = scenario.NewDownloader();
         long size = scenario.Newest.Bundle("plain").Size + scenario.Newest.Bundle("stream").Size;
         List<(int, int, long, long, bool)> reports = [];
-        downloader.OnProgress = (files, done, total, bytes) => reports.Add((files, done, total, bytes, MainThread.IsCurrent));
+        downloader.OnProgress =
+            (files, done, total, bytes) => reports.Add((files, done, total, bytes, MainThread.IsCurrent));
 
         app.Succeed(downloader);
         Assert.Equal((2, 2, size, size, true), reports[^1]);
@@ -50,7 +51,8 @@ public class UpdateTests
         var (level, text) = (package.LoadAsync<Sprite>("Level"), package.LoadAsync<TextAsset>("levels"));
         Assert.Equal("Sky", app.Succeed(level).Asset!.Texture.Name);
         Assert.Equal("new levels", app.Succeed(text).Asset!.Text);
-        Assert.Equal((1, 1), (scenario.Server.CountOf(scenario.FileOf("levels")), scenario.Server.CountOf(scenario.FileOf("maps"))));
+        Assert.Equal((1, 1),
+            (scenario.Server.CountOf(scenario.FileOf("levels")), scenario.Server.CountOf(scenario.FileOf("maps"))));
     });
 
     [Fact]

@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Tresk.Packing;
 
-/// <summary>Writes a bundle in its stored form. Nothing but the name, the form and the files' bytes goes into it.</summary>
+/// <summary>
+/// Writes a bundle in its stored form. Nothing but the name, the form and the files' bytes goes into it.
+/// </summary>
 internal sealed class BundleWriter : IDisposable
 {
     private readonly IncrementalHash _storedHash = Digest.Begin();
@@ -17,7 +19,8 @@ internal sealed class BundleWriter : IDisposable
     /// <param name="addresses">All of the package's addresses, to find references among.</param>
     public static BundleEntry Write(BundleSource bundle, IReadOnlySet<string> addresses, Stream target)
     {
-        using var writer = new BundleWriter(target, bundle.Form == BundleForm.Stream ? BundleCoding.KeyOf(bundle.Name) : (byte)0);
+        using var writer =
+            new BundleWriter(target, bundle.Form == BundleForm.Stream ? BundleCoding.KeyOf(bundle.Name) : (byte)0);
         if (bundle.Form == BundleForm.Offset)
             writer.Store(BundleCoding.Prefix);
 
@@ -44,7 +47,8 @@ internal sealed class BundleWriter : IDisposable
             Store(piece);
         }
 
-        return new(file.StoredName, start - contentStart, (int)(_size - start), Digest.Finish(hash), file.FindReferences(addresses));
+        return new(file.StoredName, start - contentStart, (int)(_size - start),
+            Digest.Finish(hash), file.FindReferences(addresses));
     }
 
     private void Encode(Span<byte> piece)

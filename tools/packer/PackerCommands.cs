@@ -21,7 +21,8 @@ public static class PackerCommands
 
         try
         {
-            return root.Parse(args).Invoke(new() { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+            return root.Parse(args)
+                .Invoke(new() { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
         }
         catch (Exception error) when (error.IsBadFile())
         {
@@ -32,8 +33,10 @@ public static class PackerCommands
 
     private static Command KeyCommand(TextWriter output)
     {
-        var file = new Argument<FileInfo>("file") { Description = "Where the private key goes; the public key goes to FILE.pub." };
-        var command = new Command("key", "Makes a key pair. The public key belongs in the application's settings.") { file };
+        var file =
+            new Argument<FileInfo>("file") { Description = "Where the private key goes; the public key goes to FILE.pub." };
+        var command =
+            new Command("key", "Makes a key pair. The public key belongs in the application's settings.") { file };
         command.SetAction(parsed =>
         {
             string path = parsed.GetRequiredValue(file).FullName;
@@ -47,7 +50,8 @@ public static class PackerCommands
     private static Command PackCommand(string name, string description, string target, TextWriter output,
         Func<Publisher, PackageSource, string, string, Manifest> pack)
     {
-        var source = new Argument<DirectoryInfo>("source") { Description = $"The folder with {PackageSource.DescriptionFile}." };
+        var source =
+            new Argument<DirectoryInfo>("source") { Description = $"The folder with {PackageSource.DescriptionFile}." };
         var folder = new Argument<DirectoryInfo>("folder") { Description = target };
         var keyFile = new Option<FileInfo>("--key") { Description = "The private key to sign with.", Required = true };
         var version = new Option<string>("--package-version")

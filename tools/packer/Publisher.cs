@@ -1,11 +1,15 @@
 namespace Tresk.Packing;
 
 /// <summary>Builds signed packages into folders.</summary>
-/// <remarks>Bundles are written first and the version file last, so a folder can be served while it is published to.</remarks>
+/// <remarks>
+/// Bundles are written first and the version file last, so a folder can be served while it is published to.
+/// </remarks>
 public sealed class Publisher(SigningKey key)
 {
     /// <summary>Adds a version to a server's folder, beside the older ones, and makes it the newest.</summary>
-    /// <exception cref="ContentException">The source is faulty, or the folder has this version with other content.</exception>
+    /// <exception cref="ContentException">
+    /// The source is faulty, or the folder has this version with other content.
+    /// </exception>
     public Manifest Publish(PackageSource source, string version, string folder)
     {
         var manifest = Describe(source, version);
@@ -37,7 +41,9 @@ public sealed class Publisher(SigningKey key)
         return manifest;
     }
 
-    /// <summary>Whether the newest version in a folder was built from this very source and signed with this key.</summary>
+    /// <summary>
+    /// Whether the newest version in a folder was built from this very source and signed with this key.
+    /// </summary>
     public bool IsUpToDate(PackageSource source, string folder) =>
         File.Exists(Path.Combine(folder, PackageFiles.VersionFile(source.Name)))
         && IsIn(folder, Describe(source, VersionFile.Load(folder, source.Name)));
@@ -46,7 +52,8 @@ public sealed class Publisher(SigningKey key)
     private static Manifest Describe(PackageSource source, string version)
     {
         var addresses = source.Addresses();
-        return new(source.Name, version, [.. source.Bundles.Select(bundle => BundleWriter.Write(bundle, addresses, Stream.Null))]);
+        return new(source.Name, version,
+            [.. source.Bundles.Select(bundle => BundleWriter.Write(bundle, addresses, Stream.Null))]);
     }
 
     private static void WriteBundle(BundleSource source, BundleEntry entry, IReadOnlySet<string> addresses, string folder)
@@ -58,7 +65,10 @@ public sealed class Publisher(SigningKey key)
         AtomicFile.Write(path, file =>
         {
             if (BundleWriter.Write(source, addresses, file).Sha256 != entry.Sha256)
-                throw new ContentException($"The files of the bundle \"{source.Name}\" changed while they were being packed");
+            {
+                throw new ContentException(
+                    $"The files of the bundle \"{source.Name}\" changed while they were being packed");
+            }
         });
     }
 

@@ -35,8 +35,12 @@ public sealed class SigningKey : IDisposable
         }
     }
 
-    /// <summary>Writes the private key, readable by its owner alone, and the public key beside it with the ending ".pub".</summary>
-    /// <exception cref="ContentException">The file exists: installed applications may depend on the key in it.</exception>
+    /// <summary>
+    /// Writes the private key, readable by its owner alone, and the public key beside it with the ending ".pub".
+    /// </summary>
+    /// <exception cref="ContentException">
+    /// The file exists: installed applications may depend on the key in it.
+    /// </exception>
     public void Save(string path)
     {
         if (File.Exists(path))

@@ -85,6 +85,7 @@ internal sealed class PackageAssets(Manifest manifest, PackageStore store) : Ass
 
     private StoredAsset Locate(BundleEntry bundle, AssetEntry asset) => store.Locate(bundle) is { } path
         ? new(bundle, asset, path)
-        : throw new ContentException($"\"{asset.Address}\" is in the bundle \"{bundle.Name}\", which is not on the device; "
+        : throw new ContentException(
+            $"\"{asset.Address}\" is in the bundle \"{bundle.Name}\", which is not on the device; "
             + "download it first, or load the asset asynchronously");
 }

@@ -1,6 +1,8 @@
 namespace Tresk.Content;
 
-/// <summary>The names of a package's files, which are the same on the server, in the application and in the cache.</summary>
+/// <summary>
+/// The names of a package's files, which are the same on the server, in the application and in the cache.
+/// </summary>
 public static class PackageFiles
 {
     public const string BundleEnding = ".bundle";

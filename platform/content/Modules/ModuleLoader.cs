@@ -8,7 +8,9 @@ namespace Tresk.Content;
 /// <summary>Loads the code modules that arrive as assets of a content package. Main thread only.</summary>
 public static class ModuleLoader
 {
-    /// <summary>Loads a module beside the framework. It sees the modules before it, and asset files may name its types.</summary>
+    /// <summary>
+    /// Loads a module beside the framework. It sees the modules before it, and asset files may name its types.
+    /// </summary>
     /// <exception cref="ContentException">The bytes are no module, or another module of that name is loaded.</exception>
     public static Assembly Load(byte[] image)
     {
@@ -27,7 +29,9 @@ public static class ModuleLoader
         }
     }
 
-    /// <summary>Takes supplementary metadata for precompiled code. This runtime compiles as it goes, so it only checks it.</summary>
+    /// <summary>
+    /// Takes supplementary metadata for precompiled code. This runtime compiles as it goes, so it only checks it.
+    /// </summary>
     public static MetadataResult RegisterMetadata(byte[] image) =>
         NameOf(image) is null ? MetadataResult.BadImage : MetadataResult.Ok;
 

@@ -11,7 +11,9 @@ public sealed class AssetHandle<T> : ContentOperation where T : class
         Asset = _released ? null : asset;
     });
 
-    /// <summary>The asset; none before the load has succeeded, after the release, and when it is not a <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// The asset; none before the load has succeeded, after the release, and when it is not a <typeparamref name="T"/>.
+    /// </summary>
     public T? Asset { get; private set; }
 
     /// <summary>Lets go of the asset, which itself lives on until its package unloads it.</summary>

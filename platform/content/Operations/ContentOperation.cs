@@ -18,8 +18,12 @@ public class ContentOperation
     /// <summary>Why the operation failed; empty unless it did.</summary>
     public string Error { get; private set; } = "";
 
-    /// <summary>Waits for the end. A failure during the wait raises a <see cref="ContentException"/> with the error text.</summary>
-    /// <remarks>An operation that has ended already is waited for without error, whatever its <see cref="Status"/>.</remarks>
+    /// <summary>
+    /// Waits for the end. A failure during the wait raises a <see cref="ContentException"/> with the error text.
+    /// </summary>
+    /// <remarks>
+    /// An operation that has ended already is waited for without error, whatever its <see cref="Status"/>.
+    /// </remarks>
     public Task WhenDone() => IsDone ? Task.CompletedTask : (_ended ??= new()).Task;
 
     /// <inheritdoc cref="WhenDone"/>

@@ -21,7 +21,9 @@ public sealed class ManifestPrefetch : ContentOperation
     public Downloader CreateDownloader(int parallel, int retries, int timeoutSeconds) =>
         new(_store, Manifest.Bundles, new(parallel, retries, TimeSpan.FromSeconds(timeoutSeconds)));
 
-    /// <summary>A downloader for the missing files that carry one of the tags, and for those that their assets refer to.</summary>
+    /// <summary>
+    /// A downloader for the missing files that carry one of the tags, and for those that their assets refer to.
+    /// </summary>
     public Downloader CreateDownloader(string[] tags, int parallel, int retries, int timeoutSeconds) =>
         new(_store, Manifest.BundlesFor(tags), new(parallel, retries, TimeSpan.FromSeconds(timeoutSeconds)));
 }

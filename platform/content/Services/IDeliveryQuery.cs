@@ -1,6 +1,8 @@
 namespace Tresk.Content;
 
-/// <summary>Says which files reach the device by other means, such as a store's own delivery. Asked on the main thread.</summary>
+/// <summary>
+/// Says which files reach the device by other means, such as a store's own delivery. Asked on the main thread.
+/// </summary>
 public interface IDeliveryQuery
 {
     bool QueryDeliveryFiles(string packageName, string fileName);

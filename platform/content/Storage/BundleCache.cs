@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Tresk.Content;
 
-/// <summary>A package's downloaded files, and which of its bundles are known to be whole. Any thread may use it.</summary>
+/// <summary>
+/// A package's downloaded files, and which of its bundles are known to be whole. Any thread may use it.
+/// </summary>
 internal sealed class BundleCache(string folder)
 {
     private const long AlwaysHashedSize = 1 << 20;
@@ -27,7 +29,10 @@ internal sealed class BundleCache(string folder)
             _whole[bundle.FileName] = true;
     });
 
-    /// <summary>Lets <paramref name="write"/> put a verified bundle in its place, unless it is there or another writer brings it.</summary>
+    /// <summary>
+    /// Lets <paramref name="write"/> put a verified bundle in its place, unless it is there or another writer brings
+    /// it.
+    /// </summary>
     public async Task FillOnce(BundleEntry bundle, Func<Task> write)
     {
         var turn = _writers.GetOrAdd(bundle.FileName, _ => new(1));
@@ -47,7 +52,9 @@ internal sealed class BundleCache(string folder)
         }
     }
 
-    /// <summary>Stops counting a bundle as whole, in this launch and the next, until it has been hashed or fetched again.</summary>
+    /// <summary>
+    /// Stops counting a bundle as whole, in this launch and the next, until it has been hashed or fetched again.
+    /// </summary>
     public void Distrust(BundleEntry bundle)
     {
         _whole.TryRemove(bundle.FileName, out _);

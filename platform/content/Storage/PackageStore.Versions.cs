@@ -29,7 +29,9 @@ internal sealed partial class PackageStore
         return VersionFile.Parse(await client.Read(file, VersionFile.MaxSize, timeout), package);
     }
 
-    /// <summary>A version's verified manifest from the nearest place that has it; afterwards its local bundles are known.</summary>
+    /// <summary>
+    /// A version's verified manifest from the nearest place that has it; afterwards its local bundles are known.
+    /// </summary>
     public async Task<Manifest> GetManifest(string version, TimeSpan timeout)
     {
         string fileName = PackageFiles.ManifestFile(package, version);

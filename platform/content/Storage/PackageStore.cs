@@ -1,6 +1,8 @@
 namespace Tresk.Content;
 
-/// <summary>Every place that has files of a package: the application, outside delivery, the cache and the server.</summary>
+/// <summary>
+/// Every place that has files of a package: the application, outside delivery, the cache and the server.
+/// </summary>
 /// <remarks>Main thread only; reading, hashing and downloading happen on pool threads.</remarks>
 internal sealed partial class PackageStore(string package, PackageSetup setup, ContentClient client)
 {
@@ -37,12 +39,14 @@ internal sealed partial class PackageStore(string package, PackageSetup setup, C
 
     public Task RemoveAllBut(Manifest manifest)
     {
-        HashSet<string> keep = [SavedVersion.FileName, manifest.FileName, .. manifest.Bundles.Select(bundle => bundle.FileName)];
+        HashSet<string> keep =
+            [SavedVersion.FileName, manifest.FileName, .. manifest.Bundles.Select(bundle => bundle.FileName)];
         return _host is null ? Task.CompletedTask : Task.Run(() => _cache.RemoveAllBut(keep));
     }
 
     private IRemoteAddresses RemoteFor(string what) =>
-        _host?.Remote ?? throw new ContentException($"{package} is offline, and {what} is not shipped with the application");
+        _host?.Remote
+            ?? throw new ContentException($"{package} is offline, and {what} is not shipped with the application");
 
     private string? Usable(string? path) => path is null || _damagedPaths.Contains(path) ? null : path;
 

@@ -4,7 +4,9 @@ namespace Tresk.Content;
 
 /// <summary>The version that later starts use. Writing this record is the one step that commits an update.</summary>
 /// <param name="ShippedVersion">What the application shipped when the record was written.</param>
-/// <param name="Files">The bundles that were local then; the version's others are fetched on demand and may be missing.</param>
+/// <param name="Files">
+/// The bundles that were local then; the version's others are fetched on demand and may be missing.
+/// </param>
 internal sealed record SavedVersion(string Version, string ShippedVersion, IReadOnlyList<string> Files)
 {
     public const string FileName = "saved.json";
@@ -29,9 +31,12 @@ internal sealed record SavedVersion(string Version, string ShippedVersion, IRead
         json.WriteEndObject();
     });
 
-    /// <summary>Whether the shipped version is as new or newer; without dates, whether it was installed since the save.</summary>
+    /// <summary>
+    /// Whether the shipped version is as new or newer; without dates, whether it was installed since the save.
+    /// </summary>
     public bool YieldsTo(string shipped) =>
-        DatedVersion.MomentOf(shipped) is { } shippedAt && DatedVersion.MomentOf(Version) is { } savedAt && shippedAt != savedAt
+        DatedVersion.MomentOf(shipped) is { } shippedAt && DatedVersion.MomentOf(Version) is { } savedAt
+            && shippedAt != savedAt
             ? shippedAt > savedAt
             : shipped == Version || shipped != ShippedVersion;
 }

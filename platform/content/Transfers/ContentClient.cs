@@ -2,7 +2,9 @@ using System.Buffers;
 
 namespace Tresk.Content;
 
-/// <summary>Fetches files over HTTP. Whatever goes wrong with the network or the server is a <see cref="ContentException"/>.</summary>
+/// <summary>
+/// Fetches files over HTTP. Whatever goes wrong with the network or the server is a <see cref="ContentException"/>.
+/// </summary>
 internal sealed class ContentClient
 {
     private const int PieceSize = 256 << 10;
@@ -30,7 +32,9 @@ internal sealed class ContentClient
         }
     });
 
-    /// <summary>Hands a file to <paramref name="take"/> piece by piece; it may take any time as long as pieces keep coming.</summary>
+    /// <summary>
+    /// Hands a file to <paramref name="take"/> piece by piece; it may take any time as long as pieces keep coming.
+    /// </summary>
     public async Task Stream(string name, string url, long maxSize, TimeSpan timeout, Action<ReadOnlySpan<byte>> take)
     {
         using var silence = new CancellationTokenSource(timeout, Clock.Provider);
@@ -46,7 +50,8 @@ internal sealed class ContentClient
     /// <summary>Ends every transfer, for good.</summary>
     public void Stop() => _stopped.Cancel();
 
-    private async Task Receive(string name, string url, long maxSize, Action<ReadOnlySpan<byte>> take, CancellationToken timeout)
+    private async Task Receive(
+        string name, string url, long maxSize, Action<ReadOnlySpan<byte>> take, CancellationToken timeout)
     {
         using var cancel = CancellationTokenSource.CreateLinkedTokenSource(timeout, _stopped.Token);
         using var response = await OverNetwork(name, Request(url, cancel.Token));

@@ -14,7 +14,8 @@ internal sealed class DownloadBatch
     private int _finishedCount;
 
     public DownloadBatch(
-        IEnumerable<BundleEntry> bundles, IRemoteAddresses remote, ContentClient client, BundleCache cache, DownloadLimits limits)
+        IEnumerable<BundleEntry> bundles, IRemoteAddresses remote, ContentClient client, BundleCache cache,
+            DownloadLimits limits)
     {
         (_client, _cache, _limits) = (client, cache, limits);
 

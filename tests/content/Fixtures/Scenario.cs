@@ -43,11 +43,14 @@ internal sealed class Scenario : IDisposable
 
     public void Download() => _app.Succeed(NewDownloader());
 
-    /// <summary>Goes through a whole update as the launcher does, and gives the number of files that it downloaded.</summary>
+    /// <summary>
+    /// Goes through a whole update as the launcher does, and gives the number of files that it downloaded.
+    /// </summary>
     public int Update()
     {
         string version = _app.Succeed(Package.QueryVersion()).Version;
-        var downloader = _app.Succeed(_app.Succeed(Package.PrefetchManifest(version)).CreateDownloader(["main"], 10, 0, 60));
+        var downloader =
+            _app.Succeed(_app.Succeed(Package.PrefetchManifest(version)).CreateDownloader(["main"], 10, 0, 60));
         _app.Succeed(Package.SwitchVersion(version));
         Package.UnloadAllAssets();
         _app.Succeed(Package.RemoveUnusedFiles());

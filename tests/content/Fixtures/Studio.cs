@@ -1,6 +1,8 @@
 namespace Tresk.Content.Tests;
 
-/// <summary>The publishing side: a source folder with a bundle in each form, a key, and the folders they are packed to.</summary>
+/// <summary>
+/// The publishing side: a source folder with a bundle in each form, a key, and the folders they are packed to.
+/// </summary>
 internal sealed class Studio : IDisposable
 {
     public const string Package = "Game";

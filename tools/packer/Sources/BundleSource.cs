@@ -1,4 +1,5 @@
 namespace Tresk.Packing;
 
 /// <summary>What goes into one bundle, in the order in which it is stored.</summary>
-public sealed record BundleSource(string Name, BundleForm Form, IReadOnlyList<string> Tags, IReadOnlyList<SourceFile> Files);
+public sealed record BundleSource(
+    string Name, BundleForm Form, IReadOnlyList<string> Tags, IReadOnlyList<SourceFile> Files);

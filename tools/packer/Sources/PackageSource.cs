@@ -30,7 +30,10 @@ public sealed record PackageSource(string Name, IReadOnlyList<BundleSource> Bund
         foreach (var file in Bundles.SelectMany(bundle => bundle.Files))
         {
             if (!files.TryAdd(file.Address, file))
-                throw new ContentException($"{file.FullPath}: {files[file.Address].FullPath} has the same address, \"{file.Address}\"");
+            {
+                throw new ContentException(
+                    $"{file.FullPath}: {files[file.Address].FullPath} has the same address, \"{file.Address}\"");
+            }
         }
 
         return [.. files.Keys];

@@ -5,7 +5,9 @@ namespace Tresk.Packing;
 /// <summary>A file that becomes an asset.</summary>
 public sealed record SourceFile(string FullPath)
 {
-    /// <summary>The name in the package. A code module gets a further ending, so that its address keeps the ".dll".</summary>
+    /// <summary>
+    /// The name in the package. A code module gets a further ending, so that its address keeps the ".dll".
+    /// </summary>
     public string StoredName =>
         Path.GetFileName(FullPath) + (FullPath.EndsWith(".dll", StringComparison.Ordinal) ? ".bytes" : "");
 

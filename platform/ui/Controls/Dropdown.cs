@@ -61,5 +61,11 @@ public class Dropdown : Control
             _list = DropdownList.Open(this);
     }
 
+    protected override void OnKeyboard(HostEvent happened)
+    {
+        if (happened.Key == Key.Escape)
+            Close();
+    }
+
     private void ShowChoice() => Caption?.Value = Options.ElementAtOrDefault(Math.Min(Value, Options.Count - 1))?.Text;
 }

@@ -41,7 +41,17 @@ internal sealed class DropdownList : UiComponent
         Panel.Color = dropdown.ListColor;
         Panel.RectNode.SizeDelta = new(beside.Width, height);
         Panel.RectNode.AnchoredPosition = new(beside.X, height <= below ? beside.Y - height : beside.YMax);
+        ScrollToChoice(rowHeight);
         Outside.Clicked += dropdown.Close;
+    }
+
+    /// <summary>Brings the chosen row as near to the panel's middle as the list can scroll.</summary>
+    private void ScrollToChoice(float rowHeight)
+    {
+        Scroll.Content!.Get<LineLayout>()!.Arrange();
+        float shown = Panel.RectNode.Size.Y, hidden = Scroll.Content.Size.Y - shown;
+        if (hidden > 0)
+            Scroll.NormalizedPosition = new(0, 1 - ((_dropdown.Value + 0.5f) * rowHeight - shown / 2) / hidden);
     }
 
     private void AddRow(int index, float height)

@@ -8,14 +8,16 @@ public sealed class Font
     private static readonly string[] DefaultFamilies = ["Noto Sans", "Segoe UI", "Helvetica Neue", "Noto Sans CJK SC", "DejaVu Sans"];
     private static readonly Dictionary<string, Font> ByName = [];
 
-    private readonly string[] _families;
     private readonly Dictionary<(int Letter, int Size, FontStyle Style), Glyph> _glyphs = [];
     private readonly Dictionary<(SKTypeface Face, int Size, FontStyle Style), SKFont> _sized = [];
     private readonly Dictionary<(bool Bold, bool Han), List<SKTypeface>> _faces = [];
 
-    private Font(string[] families) => _families = families;
+    private Font(string family) => Family = family;
 
     public static Font Default => Named("");
+
+    /// <summary>The name that this font was asked for by; empty for the default.</summary>
+    public string Family { get; }
 
     /// <summary>The language whose forms Chinese characters take, since the same character is drawn differently in each.</summary>
     public static SystemLanguage Language
@@ -46,8 +48,7 @@ public sealed class Font
     };
 
     /// <summary>The family with this name, or the default's letters where it is not installed.</summary>
-    public static Font Named(string family) =>
-        ByName.GetValueOrDefault(family) ?? (ByName[family] = new(family.Length == 0 ? DefaultFamilies : [family, .. DefaultFamilies]));
+    public static Font Named(string family) => ByName.GetValueOrDefault(family) ?? (ByName[family] = new(family));
 
     internal Glyph GlyphOf(int letter, int size, FontStyle style)
     {
@@ -71,7 +72,7 @@ public sealed class Font
         var weight = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
         bool han = LineBreaks.IsWide(letter);
         if (!_faces.TryGetValue((bold, han), out var faces))
-            _faces[(bold, han)] = faces = han ? [] : [FirstInstalled(weight)];
+            _faces[(bold, han)] = faces = FirstChoice(weight, han) is { } first ? [first] : [];
 
         if (faces.Find(face => Sized(face, 1, FontStyle.Normal).ContainsGlyph(letter)) is { } known)
             return known;
@@ -82,8 +83,12 @@ public sealed class Font
         return fallback;
     }
 
-    private SKTypeface FirstInstalled(SKFontStyle weight) =>
-        _families.Select(family => SKFontManager.Default.MatchFamily(family, weight) is { } face && face.FamilyName == family ? face : null)
-            .FirstOrDefault(face => face is not null)
-        ?? SKTypeface.Default;
+    // A default family must not supply Chinese characters: their forms follow the language unless a family was named.
+    private SKTypeface? FirstChoice(SKFontStyle weight, bool han) => han
+        ? Installed(Family, weight)
+        : DefaultFamilies.Prepend(Family).Select(family => Installed(family, weight)).FirstOrDefault(face => face is not null)
+            ?? SKTypeface.Default;
+
+    private static SKTypeface? Installed(string family, SKFontStyle weight) =>
+        family.Length > 0 && SKFontManager.Default.MatchFamily(family, weight) is { } face && face.FamilyName == family ? face : null;
 }

@@ -21,6 +21,9 @@ public static class GlyphAtlas
     /// <summary>Counts the times that <see cref="Rebuilt"/> was raised.</summary>
     internal static int Generation { get; private set; }
 
+    /// <summary>False for a glyph that even the largest texture has no room for.</summary>
+    internal static bool CanHold(Glyph glyph) => MathF.Max(glyph.Box.Width, glyph.Box.Height) + 2 * Gap <= LargestSize;
+
     internal static Rect UvOf(Glyph glyph)
     {
         if (!Places.TryGetValue(glyph, out var place))

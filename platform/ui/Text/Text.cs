@@ -4,7 +4,7 @@ namespace Tresk.Engine.UI;
 public class Text : Graphic, ILayoutElement
 {
     private readonly TextLayout _forWidth = new(), _forHeight = new();
-    private float _builtAtScale;
+    private (float Scale, Vector2 Snap) _builtFor;
     private bool _listening;
 
     [Stored]
@@ -13,6 +13,10 @@ public class Text : Graphic, ILayoutElement
 
     /// <summary>Without one, nothing is drawn.</summary>
     public Font? Font { get; set => ChangeMesh(ref field, value); } = Font.Default;
+
+    /// <summary>The <see cref="Font"/> by its name, as templates store it.</summary>
+    [Stored]
+    public string? FontFamily { get => Font?.Family; set => Font = value is null ? null : Font.Named(value); }
 
     [Stored]
     public int Size { get; set => ChangeMesh(ref field, value); } = 28;
@@ -64,7 +68,10 @@ public class Text : Graphic, ILayoutElement
     /// <summary>Set while the mesh is being filled, when a rebuilt atlas is already accounted for.</summary>
     protected bool IgnoresAtlasRebuilds { get; set; }
 
-    private protected override bool IsMeshStale => _builtAtScale != PixelsPerUnit;
+    private protected override bool IsMeshStale => _builtFor != PixelGrid;
+
+    /// <summary>How the screen's pixels lie under this element; glyphs placed for another grid would blur.</summary>
+    private (float Scale, Vector2 Snap) PixelGrid => (PixelsPerUnit, SnapToPixel(Vector2.Zero));
 
     /// <summary>This element's settings for laying its text out in its rectangle.</summary>
     public TextSettings Settings() => new(Font ?? Font.Default, Size, Color, RectNode.Rect)
@@ -120,7 +127,7 @@ public class Text : Graphic, ILayoutElement
 
     private protected override void BuildMesh()
     {
-        _builtAtScale = PixelsPerUnit;
+        _builtFor = PixelGrid;
         base.BuildMesh();
     }
 

@@ -144,7 +144,7 @@ public sealed class TextLayout
 
     private void EmitQuad(Letter letter, Vector2 pen)
     {
-        if (letter.Glyph.Box.IsEmpty)
+        if (letter.Glyph.Box.IsEmpty || !GlyphAtlas.CanHold(letter.Glyph))
             return;
 
         var box = new Rect(pen + letter.Glyph.Box.Min, letter.Glyph.Box.Size);

@@ -19,6 +19,14 @@ internal static class Build
     public static T Control<T>(this SceneComponent parent, float x, float y, float width = 100, float height = 100)
         where T : SceneComponent => parent.Child<Image>(x, y, width, height).Owner.Add<T>();
 
+    /// <summary>Draws an element, given as JSON, in the middle of a new canvas.</summary>
+    public static T Show<T>(this TestApp app, string element) where T : class
+    {
+        var shown = TestApp.Template(element).Copy(Canvas().Node);
+        app.Step();
+        return shown.Get<T>()!;
+    }
+
     /// <summary>Runs a frame and gives its draws.</summary>
     public static DrawCall[] Draw(this TestApp app)
     {

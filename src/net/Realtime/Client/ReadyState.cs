@@ -1,0 +1,9 @@
+namespace Tresk.Realtime;
+
+public enum ReadyState
+{
+    Connecting,
+    Open,
+    Closing,
+    Closed,
+}

@@ -1,0 +1,7 @@
+namespace Tresk.WebSocket;
+
+public enum WebSocketDataType
+{
+    Binary,
+    Text,
+}

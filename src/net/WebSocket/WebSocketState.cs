@@ -1,0 +1,11 @@
+namespace Tresk.WebSocket;
+
+public enum WebSocketState
+{
+    /// <summary>Never connected, or the last connect request was unusable.</summary>
+    Invalid,
+    Connecting,
+    Connected,
+    Disconnecting,
+    Disconnected,
+}

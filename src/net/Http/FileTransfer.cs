@@ -113,10 +113,14 @@ internal sealed class FileTransfer : IDisposable
             _record.AsyncTaskState = AsyncTaskState.DownLoading;
         });
 
-        byte[] block = new byte[AsyncTask.BufferSize];
-        Record(() => _record.BufferRead = block);
-        while (await body.ReadAsync(block, _abort.Token) is > 0 and int count)
+        while (true)
+        {
+            byte[] block = _record.BufferRead = new byte[AsyncTask.BufferSize];
+            int count = await body.ReadAsync(block, _abort.Token);
+            if (count == 0)
+                break;
             Append(block.AsSpan(0, count));
+        }
 
         if (total is not null && _length != total)
             throw new IOException($"The download ended with {_length} bytes instead of {total}.");

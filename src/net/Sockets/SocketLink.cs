@@ -58,6 +58,8 @@ internal sealed class SocketLink : IDisposable
     {
         var sending = Watch(SendLoopAsync());
         bool peerClosed = await Watch(ReceiveLoopAsync(receiver, sizeLimit, oversized)).ConfigureAwait(false);
+        if (!peerClosed)
+            Abort();
         _outgoing.Writer.TryComplete();
         bool closeSent = await sending.ConfigureAwait(false);
 
@@ -90,7 +92,7 @@ internal sealed class SocketLink : IDisposable
         _socket.Dispose();
     }
 
-    /// <summary>Gives whether a loop ran to its end; one that fails takes the other with it.</summary>
+    /// <summary>Gives whether a loop ran to its end.</summary>
     private async Task<bool> Watch(Task loop)
     {
         try
@@ -102,7 +104,9 @@ internal sealed class SocketLink : IDisposable
         {
             if (!_abort.IsCancellationRequested)
                 Interlocked.CompareExchange(ref _error, error, null);
-            Abort();
+
+            // Not at once: behind a failed send, the peer's last messages and its close frame may still be unread.
+            _abort.CancelAfter(CloseTimeout);
             return false;
         }
     }

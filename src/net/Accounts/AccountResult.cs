@@ -47,5 +47,6 @@ public class AccountResult
         };
     }
 
-    private static int? IntegerOf(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : null;
+    private static int? IntegerOf(string? text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : null;
 }

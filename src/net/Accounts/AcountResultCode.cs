@@ -1,6 +1,8 @@
 namespace Tresk;
 
-/// <summary>Values of <see cref="AccountResult.code"/>; the last two are this client's, the others the service's.</summary>
+/// <summary>
+/// Values of <see cref="AccountResult.code"/>; the last two are this client's, the others the service's.
+/// </summary>
 public enum AcountResultCode
 {
     SuccessCode = 0,

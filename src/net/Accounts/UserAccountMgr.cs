@@ -50,7 +50,8 @@ public partial class UserAccountMgr : SceneComponent
             : throw new InvalidOperationException("_userAccountSettings not Loaded");
     }
 
-    private void Post(string address, Action<AccountResult> callback, params ReadOnlySpan<(string Name, object? Value)> members)
+    private void Post(
+        string address, Action<AccountResult> callback, params ReadOnlySpan<(string Name, object? Value)> members)
     {
         ArgumentNullException.ThrowIfNull(callback);
         if (!Uri.TryCreate(address, UriKind.Absolute, out var parsed) || parsed.Scheme != Uri.UriSchemeHttps)

@@ -4,7 +4,9 @@ using Tresk.Engine;
 
 namespace Tresk.Net;
 
-/// <summary>One download into a file, run on pool threads; once disposed it touches neither the file nor its record.</summary>
+/// <summary>
+/// One download into a file, run on pool threads; once disposed it touches neither the file nor its record.
+/// </summary>
 internal sealed class FileTransfer : IDisposable
 {
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(100);
@@ -100,7 +102,8 @@ internal sealed class FileTransfer : IDisposable
                 return true;
             default:
                 throw new HttpRequestException(
-                    $"{_address.Host} answered {(int)response.StatusCode} {response.ReasonPhrase}.", null, response.StatusCode);
+                    $"{_address.Host} answered {(int)response.StatusCode} {response.ReasonPhrase}.", null,
+                        response.StatusCode);
         }
     }
 

@@ -1,7 +1,9 @@
 using Tresk.Engine;
 using Tresk.Net;
 
-/// <summary>Downloads one file at a time, resuming a partial one; its owner calls <see cref="Update"/> every frame.</summary>
+/// <summary>
+/// Downloads one file at a time, resuming a partial one; its owner calls <see cref="Update"/> every frame.
+/// </summary>
 public class UDownloader
 {
     /// <summary>Seconds between two samples of the speed.</summary>

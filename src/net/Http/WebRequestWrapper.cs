@@ -23,12 +23,16 @@ public class WebRequestWrapper : SceneComponent
 
     public bool Available => IsDown && !_destroyed;
 
-    /// <summary>Starts a form POST, or a GET when there are no fields; false when the component is busy or destroyed.</summary>
+    /// <summary>
+    /// Starts a form POST, or a GET when there are no fields; false when the component is busy or destroyed.
+    /// </summary>
     public bool Communicate(
         string url, IDictionary<string, string>? formFields = null, Action<bool, string?, byte[]?>? callback = null) =>
         Start(formFields is { Count: > 0 } ? PostForm(url, formFields) : new WebRequest(url), callback);
 
-    /// <summary>Starts a JSON POST, or a GET when the text is empty; false when the component is busy or destroyed.</summary>
+    /// <summary>
+    /// Starts a JSON POST, or a GET when the text is empty; false when the component is busy or destroyed.
+    /// </summary>
     public bool Communicate(string url, string? json, Action<bool, string?, byte[]?>? callback = null) =>
         Start(string.IsNullOrEmpty(json) ? new WebRequest(url) : Utility.PostJson(url, json), callback);
 
@@ -40,7 +44,8 @@ public class WebRequestWrapper : SceneComponent
 
     private static WebRequest PostForm(string url, IDictionary<string, string> fields)
     {
-        var pairs = fields.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value ?? "")}");
+        var pairs = fields.Select(
+            field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value ?? "")}");
         return new(url, "POST")
         {
             Body = Encoding.UTF8.GetBytes(string.Join('&', pairs)),

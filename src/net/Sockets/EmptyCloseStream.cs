@@ -1,6 +1,8 @@
 namespace Tresk.Net;
 
-/// <summary>Sits under the runtime's WebSocket to carry close frames without a code, which that gets wrong both ways.</summary>
+/// <summary>
+/// Sits under the runtime's WebSocket to carry close frames without a code, which that gets wrong both ways.
+/// </summary>
 /// <remarks>It reads such a frame as code 1000, and writes one with 1005 as its code, which RFC 6455 forbids.</remarks>
 internal sealed class EmptyCloseStream(Stream connection, FrameScanner scanner) : Stream
 {

@@ -1,6 +1,8 @@
 namespace Tresk.Net;
 
-/// <summary>Follows the frame boundaries of a server's byte stream, however it is cut, to spot an empty close frame.</summary>
+/// <summary>
+/// Follows the frame boundaries of a server's byte stream, however it is cut, to spot an empty close frame.
+/// </summary>
 internal sealed class FrameScanner
 {
     private const int CloseOpcode = 8;

@@ -5,7 +5,9 @@ using Tresk.Engine;
 
 namespace Tresk.Net;
 
-/// <summary>One client WebSocket connection, from its opening handshake to its end; any thread may send and close.</summary>
+/// <summary>
+/// One client WebSocket connection, from its opening handshake to its end; any thread may send and close.
+/// </summary>
 /// <remarks>Everything outgoing, the close frame included, leaves through one queue, so sends never overlap.</remarks>
 internal sealed class SocketLink : IDisposable
 {
@@ -47,7 +49,8 @@ internal sealed class SocketLink : IDisposable
         }
         catch (Exception error) when (timeout.IsCancellationRequested)
         {
-            throw new TimeoutException($"{address.Host} did not answer within {OpenTimeout.TotalSeconds} seconds.", error);
+            throw new TimeoutException(
+                $"{address.Host} did not answer within {OpenTimeout.TotalSeconds} seconds.", error);
         }
     }
 
@@ -120,7 +123,8 @@ internal sealed class SocketLink : IDisposable
         }
 
         if (_close is { } close)
-            await _socket.CloseOutputAsync((WebSocketCloseStatus)close.Code, close.Reason, _abort.Token).ConfigureAwait(false);
+            await _socket.CloseOutputAsync(
+                (WebSocketCloseStatus)close.Code, close.Reason, _abort.Token).ConfigureAwait(false);
     }
 
     private async Task ReceiveLoopAsync(Receiver receiver, int sizeLimit, Action? oversized)
@@ -129,7 +133,8 @@ internal sealed class SocketLink : IDisposable
         bool discarding = false;
         while (true)
         {
-            var block = await _socket.ReceiveAsync(message.GetMemory(ReceiveBlockSize), _abort.Token).ConfigureAwait(false);
+            var block = await _socket.ReceiveAsync(
+                message.GetMemory(ReceiveBlockSize), _abort.Token).ConfigureAwait(false);
             if (block.MessageType == WebSocketMessageType.Close)
                 break;
 
@@ -150,6 +155,7 @@ internal sealed class SocketLink : IDisposable
             discarding = false;
         }
 
-        Close(_scanner.SawEmptyClose ? SocketClosure.NoStatus : (int)_socket.CloseStatus!, _socket.CloseStatusDescription ?? "");
+        Close(_scanner.SawEmptyClose ? SocketClosure.NoStatus : (int)_socket.CloseStatus!,
+            _socket.CloseStatusDescription ?? "");
     }
 }

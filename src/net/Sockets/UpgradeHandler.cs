@@ -3,10 +3,14 @@ using Tresk.Engine;
 
 namespace Tresk.Net;
 
-/// <summary>Sends an opening handshake through the engine's client and slips an <see cref="EmptyCloseStream"/> under the socket.</summary>
+/// <summary>
+/// Sends an opening handshake through the engine's client and slips an <see cref="EmptyCloseStream"/> under the
+/// socket.
+/// </summary>
 internal sealed class UpgradeHandler(FrameScanner scanner) : HttpMessageHandler
 {
-    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request, CancellationToken cancellation)
     {
         var response = await Http.Client
             .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation)

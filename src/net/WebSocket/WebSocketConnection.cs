@@ -12,7 +12,8 @@ public partial class WebSocketConnection : SceneComponent
     private readonly LinkedList<WebSocketMessage> _incomingMessages = new();
     private readonly Queue<WebSocketMessage> _outgoingMessages = new();
 
-    public delegate void StateChangedHandler(WebSocketConnection connection, WebSocketState oldState, WebSocketState newState);
+    public delegate void StateChangedHandler(
+        WebSocketConnection connection, WebSocketState oldState, WebSocketState newState);
 
     public delegate void MessageReceivedHandler(WebSocketConnection connection, WebSocketMessage message);
 
@@ -61,7 +62,9 @@ public partial class WebSocketConnection : SceneComponent
         DesiredState = WebSocketDesiredState.Connect;
     }
 
-    /// <summary>Withdraws a connect request that has not been taken up yet, or else asks for the connection's end.</summary>
+    /// <summary>
+    /// Withdraws a connect request that has not been taken up yet, or else asks for the connection's end.
+    /// </summary>
     public void Disconnect() => DesiredState =
         DesiredState == WebSocketDesiredState.Connect ? WebSocketDesiredState.None : WebSocketDesiredState.Disconnect;
 

@@ -5,7 +5,8 @@ internal static class Secrets
 {
     private const string SignatureKey = "s";
 
-    private static readonly string[] Words = ["password", "passwd", "pwd", "token", "session", "sign", "secret", "smscode"];
+    private static readonly string[] Words = ["password",
+        "passwd", "pwd", "token", "session", "sign", "secret", "smscode"];
 
     /// <summary>The frame with the values of its secret members left out, at any depth.</summary>
     public static string Hide(string? frame)
@@ -14,7 +15,8 @@ internal static class Secrets
             return frame ?? "";
 
         // Without its structure there is no telling where the secret ends.
-        return WireJson.ReadObject(frame) is { } tree ? WireJson.Write(Without(tree)) : $"({frame.Length} characters withheld)";
+        return WireJson.ReadObject(frame) is { } tree
+            ? WireJson.Write(Without(tree)) : $"({frame.Length} characters withheld)";
     }
 
     /// <summary>The address without its user information and query, where credentials travel.</summary>
@@ -29,7 +31,8 @@ internal static class Secrets
     private static bool MayHoldSecret(string text) =>
         HasSecretWord(text) || text.Contains($"\"{SignatureKey}\"") || text.Contains($"\"{SignatureKey}\\");
 
-    private static bool HasSecretWord(string text) => Words.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase));
+    private static bool HasSecretWord(string text) =>
+        Words.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase));
 
     private static object? Without(object? value) => value switch
     {

@@ -34,7 +34,8 @@ internal static class WireJson
 
     /// <summary>A peer that writes as we do leaves control characters bare, which a strict parser refuses.</summary>
     private static string EscapeControls(string text) => text.AsSpan().ContainsAnyInRange('\0', '\x1F')
-        ? string.Concat(text.Select(letter => letter is < ' ' and not ('\t' or '\n' or '\r') ? $"\\u{(int)letter:x4}" : $"{letter}"))
+        ? string.Concat(text.Select(letter => letter is < ' ' and not ('\t' or '\n' or '\r')
+            ? $"\\u{(int)letter:x4}" : $"{letter}"))
         : text;
 
     private static StringBuilder AppendValue(this StringBuilder json, object? value, int depth) => value switch
@@ -43,7 +44,8 @@ internal static class WireJson
         null => json.Append("null"),
         string text => json.AppendText(text),
         bool flag => json.Append(flag ? "true" : "false"),
-        sbyte or byte or short or ushort or int or uint or long or ulong or float or double => json.Append(TextForm(value)),
+        sbyte or byte or short or ushort or int or uint or long or ulong or float or double =>
+            json.Append(TextForm(value)),
         decimal number => json.Append(TextForm((double)number)),
         IDictionary<string, object?> members => json.AppendMembers(members, depth),
         IDictionary members => json.AppendMembers(PairsOf(members), depth),
@@ -57,7 +59,8 @@ internal static class WireJson
             yield return new(TextForm(member.Key), member.Value);
     }
 
-    private static StringBuilder AppendMembers(this StringBuilder json, IEnumerable<KeyValuePair<string, object?>> members, int depth)
+    private static StringBuilder AppendMembers(
+        this StringBuilder json, IEnumerable<KeyValuePair<string, object?>> members, int depth)
     {
         int start = json.Append('{').Length;
         foreach (var (key, value) in members)
@@ -73,7 +76,8 @@ internal static class WireJson
         return json.Append(']');
     }
 
-    private static StringBuilder Separate(this StringBuilder json, int start) => json.Length > start ? json.Append(',') : json;
+    private static StringBuilder Separate(this StringBuilder json, int start) =>
+        json.Length > start ? json.Append(',') : json;
 
     private static StringBuilder AppendText(this StringBuilder json, string text)
     {

@@ -15,24 +15,31 @@ public class AccountTests
         (Action<Action<AccountResult>> Call, string Request)[] operations =
         [
             (done => accounts.Login("1", "p", true, done), $"login {{phoneNumber:1,password:p,{Game},{Revoke}:true}}"),
-            (done => accounts.LoginEmail("e", "p", false, done), $"loginemail {{email:e,password:p,{Game},{Revoke}:false}}"),
-            (done => accounts.LoginWithSession("s", true, done), $"loginwithsession {{sessionToken:s,{Game},{Revoke}:true}}"),
+            (done => accounts.LoginEmail("e", "p", false, done),
+                $"loginemail {{email:e,password:p,{Game},{Revoke}:false}}"),
+            (done => accounts.LoginWithSession("s", true, done),
+                $"loginwithsession {{sessionToken:s,{Game},{Revoke}:true}}"),
             (done => accounts.OneKeyLoginWithToken("t", done), $"oneKeyloginwithtoken {{token:t,{Game},{Revoke}:false}}"),
             (done => accounts.ThirdPartLogin(" a ", "x", true, false, done),
                 $"thirdpartlogin {{accountId:a,thirdPart:x,{Game},thirdPartAccountAsUserId:true,{Revoke}:false}}"),
             (done => accounts.SignUp("1", "c", "p", done), $"signup {{phoneNumber:1,password:p,{Game},smsCode:c}}"),
             (done => accounts.SignUpEmail("e", "p", done), $"signupemail {{email:e,password:p,{Game}}}"),
-            (done => accounts.SignUpToBinding("1", "c", "p", done), $"signuptobinding {{phoneNumber:1,password:p,{Game},smsCode:c}}"),
+            (done => accounts.SignUpToBinding("1", "c", "p", done),
+                $"signuptobinding {{phoneNumber:1,password:p,{Game},smsCode:c}}"),
             (done => accounts.LoginEmailToBinding("e", "p", done), $"loginemailtobinding {{email:e,password:p,{Game}}}"),
             (done => accounts.RequestSmsCode("1", done), "requestSmsCode {phoneNumber:1}"),
             (done => accounts.ForgotPassword(null!, done), "forgotpassword {phoneNumber:null}"),
             (done => accounts.ResetPassword("c", "p", done), "resetpassword {newPassword:p,smsCode:c}"),
             (done => accounts.ResetPasswordEmail("e", done), "resetpasswordwithemail {email:e}"),
             (done => accounts.VerifyEmail("e", done), "verifyemail {email:e}"),
-            (done => accounts.BindingAcount("1", "p", "u", done), $"bindingacount {{phoneNumber:1,password:p,{Game},userId:u}}"),
-            (done => accounts.BindingAcountEmail("e", "p", "u", done), $"bindingacountemail {{email:e,password:p,{Game},userId:u}}"),
-            (done => accounts.BindingAccountWithSession("s", "u", done), $"bindingacountwithsession {{session:s,{Game},userId:u}}"),
-            (done => accounts.UnregisterOfficialAccount("s", "u", done), $"unregisterofficialaccount {{sessionToken:s,userId:u,{Game}}}"),
+            (done => accounts.BindingAcount("1", "p", "u", done),
+                $"bindingacount {{phoneNumber:1,password:p,{Game},userId:u}}"),
+            (done => accounts.BindingAcountEmail("e", "p", "u", done),
+                $"bindingacountemail {{email:e,password:p,{Game},userId:u}}"),
+            (done => accounts.BindingAccountWithSession("s", "u", done),
+                $"bindingacountwithsession {{session:s,{Game},userId:u}}"),
+            (done => accounts.UnregisterOfficialAccount("s", "u", done),
+                $"unregisterofficialaccount {{sessionToken:s,userId:u,{Game}}}"),
             (done => accounts.UnregisterThirdPartAccount(" a ", "x", "u", done),
                 $"unregisterthirdpartaccount {{accountId:a,thirdPart:x,userId:u,{Game}}}"),
         ];
@@ -61,7 +68,8 @@ public class AccountTests
     });
 
     [Theory]
-    [InlineData(500, """{"code":-2}""", -2), InlineData(500, """{"msg":"oops"}""", -99999), InlineData(502, "<html>", -99998)]
+    [InlineData(500, """{"code":-2}""", -2), InlineData(500, """{"msg":"oops"}""", -99999)]
+    [InlineData(502, "<html>", -99998)]
     [InlineData(200, "null", -99998), InlineData(200, "", -99998), InlineData(200, """{"code":"abc"}""", -99998)]
     public void A_failure_never_reads_as_success(int status, string body, int code) => Launch.Run(app =>
     {
@@ -78,7 +86,8 @@ public class AccountTests
         var got = Await(app, done => Create(server.Url).Login("1", "password", false, done));
         Assert.Equal(
             (true, "m", "7", "s", "p", "e", "n", 3, "t"),
-            (got.Success, got.msg, got.userId, got.session, got.phone, got.email, got.username, got.realNameId, got.userToken));
+            (got.Success, got.msg, got.userId, got.session, got.phone, got.email, got.username, got.realNameId,
+                got.userToken));
         Assert.Empty(app.Logged());
     });
 
@@ -103,9 +112,11 @@ public class AccountTests
     public void Misuse_is_refused_before_anything_is_sent() => Launch.Run(app =>
     {
         var unset = new SceneObject("accounts").Add<UserAccountMgr>();
-        Assert.Equal("_userAccountSettings not Loaded", Assert.Throws<InvalidOperationException>(() => unset.VerifyEmail("e", _ => { })).Message);
+        Assert.Equal("_userAccountSettings not Loaded",
+            Assert.Throws<InvalidOperationException>(() => unset.VerifyEmail("e", _ => { })).Message);
         Assert.Contains("https", Assert.Throws<InvalidOperationException>(() => Create("http://localhost").VerifyEmail("e", _ => { })).Message);
-        Assert.Throws<ArgumentNullException>(() => Create("https://localhost").ThirdPartLogin(null!, "x", false, false, _ => { }));
+        Assert.Throws<ArgumentNullException>(
+            () => Create("https://localhost").ThirdPartLogin(null!, "x", false, false, _ => { }));
     });
 
     private static UserAccountMgr Create(string address)

@@ -15,7 +15,9 @@ internal sealed class Peer(TestApp app, HttpContext context, Stream stream)
     public Dictionary<string, string> Headers { get; } =
         context.Request.Headers.ToDictionary(header => header.Key, header => header.Value.ToString());
 
-    /// <summary>The next thing heard: a text, "bytes" and their hex form, "close" with code and reason, or "lost".</summary>
+    /// <summary>
+    /// The next thing heard: a text, "bytes" and their hex form, "close" with code and reason, or "lost".
+    /// </summary>
     public string Take() => app.Take(_received);
 
     /// <summary>Takes the next command and answers it with the given members; gives the command.</summary>
@@ -26,7 +28,8 @@ internal sealed class Peer(TestApp app, HttpContext context, Stream stream)
         return command;
     }
 
-    public void Send(string text, bool last = true) => Send(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, last);
+    public void Send(string text, bool last = true) =>
+        Send(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, last);
 
     public void Send(byte[] bytes, WebSocketMessageType type = WebSocketMessageType.Binary, bool last = true) =>
         Wait(() => _socket.SendAsync(bytes, type, last, default));
@@ -40,7 +43,8 @@ internal sealed class Peer(TestApp app, HttpContext context, Stream stream)
         return bytes;
     }
 
-    public void Close(int code, string reason = "") => Wait(() => _socket.CloseOutputAsync((WebSocketCloseStatus)code, reason, default));
+    public void Close(int code, string reason = "") =>
+        Wait(() => _socket.CloseOutputAsync((WebSocketCloseStatus)code, reason, default));
 
     /// <summary>Resets the connection.</summary>
     public void Drop() => context.Abort();

@@ -13,7 +13,8 @@ internal sealed class SocketServer : IDisposable
     private readonly ConcurrentQueue<Peer> _accepted = new();
     private int _handshakes;
 
-    public SocketServer(TestApp app, Security security = Security.Plain) => (_app, _server) = (app, new(ServeAsync, security));
+    public SocketServer(TestApp app, Security security = Security.Plain) =>
+        (_app, _server) = (app, new(ServeAsync, security));
 
     public string Url => _server.SocketUrl;
 
@@ -57,7 +58,8 @@ internal sealed class SocketServer : IDisposable
     // By hand, so that the test can get at the bytes under the socket.
     private static Task<Stream> UpgradeAsync(HttpContext context)
     {
-        byte[] proof = Encoding.ASCII.GetBytes(context.Request.Headers.SecWebSocketKey + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11");
+        byte[] proof = Encoding.ASCII.GetBytes(context.Request.Headers.SecWebSocketKey
+            + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11");
         context.Response.Headers.SecWebSocketAccept = Convert.ToBase64String(SHA1.HashData(proof));
         context.Response.Headers.Upgrade = "websocket";
         return context.Features.GetRequiredFeature<IHttpUpgradeFeature>().UpgradeAsync();

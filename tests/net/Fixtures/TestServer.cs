@@ -8,7 +8,9 @@ public enum Security
     WrongHost,
 }
 
-/// <summary>A loopback server with the given kind of certificate, whose authority the running launch is told to trust.</summary>
+/// <summary>
+/// A loopback server with the given kind of certificate, whose authority the running launch is told to trust.
+/// </summary>
 internal sealed class TestServer : IDisposable
 {
     private readonly LoopbackServer _server;

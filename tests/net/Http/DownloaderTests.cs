@@ -69,7 +69,8 @@ public class DownloaderTests
         else
         {
             (how == "stalled" ? () => app.Step(1, 100) : (Action)cut.SetResult)();
-            Assert.IsType(how == "stalled" ? typeof(TimeoutException) : typeof(IOException), Finish(app, downloader), exactMatch: false);
+            Assert.IsType(how == "stalled" ? typeof(TimeoutException) : typeof(IOException),
+                Finish(app, downloader), exactMatch: false);
         }
 
         Assert.Equal(Content[..3000], File.ReadAllBytes(path));
@@ -86,7 +87,8 @@ public class DownloaderTests
         File.WriteAllText(path, "kept");
         var downloader = new UDownloader();
 
-        foreach (var (url, target, cause) in new[] { (server.Url, path, "404"), ("ftp://localhost/", path, "ftp"), (server.Url, path + "/x", path) })
+        foreach (var (url, target, cause) in new[] { (server.Url, path, "404"),
+            ("ftp://localhost/", path, "ftp"), (server.Url, path + "/x", path) })
         {
             downloader.DownloadAsync(url, target);
             Assert.Contains(cause, Finish(app, downloader)!.Message);
@@ -97,7 +99,8 @@ public class DownloaderTests
 
     [Fact]
     public void Sizes_are_shown_in_decimal_units() => Launch.Run(app => Assert.Equal(
-        ["1000B", "1.50KB", "1000.00KB", "2.50MB"], new float[] { 1000, 1500, 1_000_000, 2_500_000 }.Select(UDownloader.GetShownSize)));
+        ["1000B", "1.50KB", "1000.00KB", "2.50MB"],
+            new float[] { 1000, 1500, 1_000_000, 2_500_000 }.Select(UDownloader.GetShownSize)));
 
     /// <summary>Updates until the download has ended, and gives its error.</summary>
     private static Exception? Finish(TestApp app, UDownloader downloader)

@@ -10,7 +10,8 @@ public class WebRequestWrapperTests
         using var server = new TestServer(EchoAsync);
         var wrapper = new WebRequestPool().Spawn();
         string? outcome = null;
-        void Note(bool ok, string? error, byte[]? body) => outcome = $"{ok}|{error}|{Encoding.UTF8.GetString(body ?? [])}";
+        void Note(bool ok, string? error, byte[]? body) =>
+            outcome = $"{ok}|{error}|{Encoding.UTF8.GetString(body ?? [])}";
         void Expect(string expected, bool started)
         {
             Assert.True(started);

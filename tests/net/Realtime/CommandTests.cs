@@ -36,7 +36,8 @@ public class CommandTests
     [Fact]
     public void An_argument_may_replace_the_id_but_not_the_name()
     {
-        Assert.Equal("""{"i":99,"x":1,"cmd":"a"}""", new Command("a", new Members { ["x"] = 1, ["i"] = 99 }).EncodeJsonString());
+        Assert.Equal(
+            """{"i":99,"x":1,"cmd":"a"}""", new Command("a", new Members { ["x"] = 1, ["i"] = 99 }).EncodeJsonString());
         Assert.Throws<ArgumentException>(new Command("a", new Members { ["cmd"] = 1 }).EncodeJsonString);
     }
 

@@ -21,7 +21,8 @@ public class SessionTests
         var accepted = session.LoginClientAsync("pilot");
         peer.Answer("\"fd\":\"12\",\"dfps\":\"eu\"");
         Assert.Equal(0, app.Await(accepted));
-        Assert.Equal((Status.Online, "pilot", 12, "eu"), (session.State, session.ClientId, session.Fd, session.DefaultSyncServer));
+        Assert.Equal(
+            (Status.Online, "pilot", 12, "eu"), (session.State, session.ClientId, session.Fd, session.DefaultSyncServer));
         session.RunCommandAsync(17).Forget();
         Assert.Equal("""{"i":-65533,"cmd":"17"}""", peer.Take());
     });
@@ -31,7 +32,8 @@ public class SessionTests
     {
         using var rig = new SessionRig(app);
         var peer = rig.LogIn();
-        var (first, second, nameless) = (rig.Session.RunCommandAsync("a"), rig.Session.RunCommandAsync("b"), rig.Session.RunCommandAsync(""));
+        var (first, second, nameless) =
+            (rig.Session.RunCommandAsync("a"), rig.Session.RunCommandAsync("b"), rig.Session.RunCommandAsync(""));
         Assert.Equal("{}", new[] { peer.Take(), peer.Take(), peer.Take() }[2]);
         Assert.Equal(["Command InValid Send HeartBeat"], app.Logged(LogKind.Warning));
         rig.Session.OnMessageReceived += _ => throw new InvalidOperationException("listener");
@@ -45,7 +47,8 @@ public class SessionTests
         Assert.Equal(3, app.TakeErrors().Length);
 
         peer.Close(4118, "reloading");
-        Assert.All([first, nameless], ended => Assert.Equal("Code : 4118 ErrorMsg : reloading", app.Await(ended)!.ToString()));
+        Assert.All(
+            [first, nameless], ended => Assert.Equal("Code : 4118 ErrorMsg : reloading", app.Await(ended)!.ToString()));
     });
 
     [Fact]
@@ -88,14 +91,16 @@ public class SessionTests
         rig.AwaitEvent("reconnected pilot");
 
         Assert.Equal(
-            ["disconnected 1006", "reconnecting pilot", "disconnected 4106", "failed pilot", "reconnecting pilot", "reconnected pilot"],
+            ["disconnected 1006", "reconnecting pilot", "disconnected 4106", "failed pilot",
+                "reconnecting pilot", "reconnected pilot"],
             rig.Events);
         Assert.Equal((1, 0, ""), (signer.TimesForgotten, rig.Session.Fd, rig.Session.DefaultSyncServer));
         rig.AssertNoReconnection();
     });
 
     [Theory]
-    [InlineData(4102), InlineData(4103), InlineData(4105), InlineData(4108), InlineData(4111), InlineData(4115), InlineData(4116)]
+    [InlineData(4102), InlineData(4103), InlineData(4105), InlineData(4108)]
+    [InlineData(4111), InlineData(4115), InlineData(4116)]
     public void A_stop_code_ends_reconnection_and_a_conflict_ends_it_for_good(int code) => Launch.Run(app =>
     {
         using var rig = new SessionRig(app);
@@ -183,7 +188,8 @@ public class SessionTests
         rig.Session.WebSocketClient.LogLevel = LogLevel.Debug;
         app.Await(rig.Session.WebSocketClient.Connect(rig.Session.Url));
 
-        var reply = rig.Session.RunCommandAsync("bind", new Members { ["user"] = new Members { ["newPassword"] = "hush" } });
+        var reply = rig.Session.RunCommandAsync(
+            "bind", new Members { ["user"] = new Members { ["newPassword"] = "hush" } });
         peer.Send("""{"news":"\u4F60"}""");
         peer.Send("""{"token":"hush""");
         peer.Answer("""
@@ -192,7 +198,8 @@ public class SessionTests
         app.Await(reply);
 
         Assert.DoesNotContain("hush", string.Join('\n', app.Logged()));
-        Assert.Contains("""Send : {"i":-65535,"cid":"pilot","t":1,"et":2,"n":"nonce","s":"","cmd":"login"}""", app.Logged());
+        Assert.Contains(
+            """Send : {"i":-65535,"cid":"pilot","t":1,"et":2,"n":"nonce","s":"","cmd":"login"}""", app.Logged());
         Assert.Contains("""OnWebSokectMessage {"news":"你"}""", app.Logged());
     });
 }

@@ -92,7 +92,8 @@ public class WebSocketClientTests
         string? agreed = null;
         using var server = new TestServer(async context =>
         {
-            using var socket = await context.WebSockets.AcceptWebSocketAsync(new WebSocketAcceptContext { DangerousEnableCompression = true });
+            using var socket = await context.WebSockets.AcceptWebSocketAsync(
+                new WebSocketAcceptContext { DangerousEnableCompression = true });
             agreed = context.Response.Headers.SecWebSocketExtensions;
             byte[] block = new byte[4096];
             var request = await socket.ReceiveAsync(block, default);
@@ -135,7 +136,8 @@ public class WebSocketClientTests
         var runner = new CommandRunner(client);
         var random = new Random(7);
         byte[] reply = Encoding.UTF8.GetBytes("""{"i":1,"code":0,"msg":"é\u00e9","list":[1.5,{}]}""");
-        byte[] sound = [0x81, (byte)reply.Length, .. reply, 0x89, 0, 0x01, 126, 0, 1, 0x7B, 0x80, 1, 0x7D, 0x88, 2, 0x10, 0x07];
+        byte[] sound = [0x81, (byte)reply.Length, .. reply, 0x89, 0, 0x01, 126, 0, 1, 0x7B, 0x80, 1, 0x7D,
+            0x88, 2, 0x10, 0x07];
         HashSet<int> codes = [];
 
         for (int round = 0; round < 300; round++)

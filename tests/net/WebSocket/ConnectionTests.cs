@@ -45,13 +45,15 @@ public class ConnectionTests
         app.Step();
 
         Assert.Equal(
-            ["State is Invalid. Must be Connected to add outgoing messages.", "Connecting", "Unsupported protocol: ftp", "Invalid"],
+            ["State is Invalid. Must be Connected to add outgoing messages.", "Connecting",
+                "Unsupported protocol: ftp", "Invalid"],
             _events);
         Assert.Equal("Unsupported protocol: ftp", connection.ErrorMessage);
     });
 
     [Theory]
-    [InlineData(Security.Plain, "403"), InlineData(Security.Untrusted, "certificate"), InlineData(Security.WrongHost, "certificate")]
+    [InlineData(Security.Plain, "403"), InlineData(Security.Untrusted, "certificate")]
+    [InlineData(Security.WrongHost, "certificate")]
     public void A_failed_connect_is_reported_and_comes_to_rest(Security security, string cause) => Launch.Run(app =>
     {
         using var server = new SocketServer(app, security) { Refuses = security == Security.Plain };

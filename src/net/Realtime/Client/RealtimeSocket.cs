@@ -46,7 +46,9 @@ public sealed class RealtimeSocket
         }
     } = ReadyState.Closed;
 
-    /// <summary>Whether the connection is open at this very moment, which <see cref="ReadyState"/> learns a frame later.</summary>
+    /// <summary>
+    /// Whether the connection is open at this very moment, which <see cref="ReadyState"/> learns a frame later.
+    /// </summary>
     public bool IsAlive => _link?.State == WebSocketState.Open;
 
     public LogLevel LogLevel { get; set; } = LogLevel.Error;
@@ -81,7 +83,8 @@ public sealed class RealtimeSocket
         {
             await link.OpenAsync(_address);
             MainThreadDispatcher.DispatchToMainThread(OnOpened);
-            closure = await link.RunAsync(Receive, LongestMessage, () => link.Close((int)WebSocketCloseStatus.MessageTooBig));
+            closure = await link.RunAsync(
+                Receive, LongestMessage, () => link.Close((int)WebSocketCloseStatus.MessageTooBig));
         }
         catch (Exception error)
         {
@@ -95,7 +98,8 @@ public sealed class RealtimeSocket
     private void Receive(ReadOnlySpan<byte> payload, WebSocketMessageType type)
     {
         if (type == WebSocketMessageType.Text)
-            MainThreadDispatcher.DispatchToMainThread(text => Received?.Invoke((string)text!), Encoding.UTF8.GetString(payload));
+            MainThreadDispatcher.DispatchToMainThread(
+                text => Received?.Invoke((string)text!), Encoding.UTF8.GetString(payload));
     }
 
     private void OnOpened()

@@ -4,7 +4,9 @@ using Tresk.Net;
 
 namespace Tresk.Realtime;
 
-/// <summary>The realtime channel's socket. Any thread may <see cref="Send"/>; all else happens on the main thread.</summary>
+/// <summary>
+/// The realtime channel's socket. Any thread may <see cref="Send"/>; all else happens on the main thread.
+/// </summary>
 public partial class WebSocketClient
 {
     /// <summary>The usual heartbeat, which is never logged.</summary>
@@ -38,7 +40,9 @@ public partial class WebSocketClient
     [GeneratedRegex(@"\\[uU]([0-9a-fA-F]{4})")]
     private static partial Regex UnicodeEscape { get; }
 
-    /// <summary>Gives whether the socket is open; one that is open already stays as it is, whatever the address.</summary>
+    /// <summary>
+    /// Gives whether the socket is open; one that is open already stays as it is, whatever the address.
+    /// </summary>
     /// <exception cref="ArgumentException">The address is not a "ws" or "wss" one.</exception>
     public async Task<bool> Connect(string url)
     {

@@ -40,7 +40,9 @@ public class Command : ICommand
         }
     }
 
-    /// <summary>Writes "i", the arguments and "cmd". An argument "i" replaces the id; one named "cmd" is an error.</summary>
+    /// <summary>
+    /// Writes "i", the arguments and "cmd". An argument "i" replaces the id; one named "cmd" is an error.
+    /// </summary>
     public string EncodeJsonString()
     {
         estimatedData.Clear();

@@ -2,7 +2,9 @@ using Tresk.Engine;
 
 namespace Tresk.Realtime;
 
-/// <summary>Continuations for callers that cannot await; an error in the task or the continuation ends up in the log.</summary>
+/// <summary>
+/// Continuations for callers that cannot await; an error in the task or the continuation ends up in the log.
+/// </summary>
 public static class CommandExtensions
 {
     /// <summary>Continues only when there is a result and its code is 0.</summary>

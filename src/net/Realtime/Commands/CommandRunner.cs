@@ -48,7 +48,8 @@ public class CommandRunner(WebSocketClient webSocketClient)
 
     private void OnMessage(string text)
     {
-        if (WireJson.ReadObject(text) is not { } reply || reply.TextOf("i") is not { } id || !_waiting.Remove(id, out var wait))
+        if (WireJson.ReadObject(text) is not { } reply || reply.TextOf("i") is not { } id
+            || !_waiting.Remove(id, out var wait))
             return;
 
         if (_waiting.Count == 0)

@@ -1,7 +1,8 @@
 using Tresk.Engine;
 using Tresk.Realtime;
 
-[assembly: LoadHook(LoadMoment.AfterFirstScene, typeof(MainThreadDispatchHelper), nameof(MainThreadDispatchHelper.Initialize))]
+[assembly: LoadHook(LoadMoment.AfterFirstScene, typeof(MainThreadDispatchHelper),
+    nameof(MainThreadDispatchHelper.Initialize))]
 
 namespace Tresk.Realtime;
 

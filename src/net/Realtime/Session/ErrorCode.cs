@@ -26,5 +26,6 @@ public static class ErrorCode
     public const int TaskWillReload = 4118;
 
     internal static bool ForbidsReconnection(int closeCode) => closeCode is
-        SignatureFailed or InvalidLogin or SessionRequired or LoginTimeout or SessionConflict or KickedByApp or KickedByServer;
+        SignatureFailed or InvalidLogin or SessionRequired or LoginTimeout or SessionConflict or KickedByApp
+            or KickedByServer;
 }

@@ -19,7 +19,8 @@ public partial class Realtime
     /// <param name="toggle">Whether to beat.</param>
     /// <param name="interval">In milliseconds; a heartbeat that is running keeps the interval it has.</param>
     /// <param name="beatPacket">The text to send; incoming frames equal to it are not passed on.</param>
-    public void ToggleHeartBeating(bool toggle = true, double interval = 10000.0, string beatPacket = WebSocketClient.EmptyFrame)
+    public void ToggleHeartBeating(
+        bool toggle = true, double interval = 10000.0, string beatPacket = WebSocketClient.EmptyFrame)
     {
         _heartBeatingToggle = toggle;
         _beatPacket = beatPacket;
@@ -32,7 +33,8 @@ public partial class Realtime
         {
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(interval);
             var period = TimeSpan.FromMilliseconds(interval);
-            _heartBeatingTimer = Clock.Provider.CreateTimer(_ => _webSocketController?.Send(_beatPacket), null, period, period);
+            _heartBeatingTimer = Clock.Provider.CreateTimer(
+                _ => _webSocketController?.Send(_beatPacket), null, period, period);
         }
     }
 

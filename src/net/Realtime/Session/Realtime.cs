@@ -5,7 +5,9 @@ using Tresk.Net;
 
 namespace Tresk.Realtime;
 
-/// <summary>One session with a realtime command server: login, commands, heartbeat and reconnection; main thread only.</summary>
+/// <summary>
+/// One session with a realtime command server: login, commands, heartbeat and reconnection; main thread only.
+/// </summary>
 public partial class Realtime : SceneComponent
 {
     /// <summary>The server's "ws" or "wss" address; by default the deployment's.</summary>
@@ -20,7 +22,9 @@ public partial class Realtime : SceneComponent
     private bool _listening;
     private int _loginsUnderWay;
 
-    /// <summary>How often the connection has ended, and the result that the last end gives a login that it cut short.</summary>
+    /// <summary>
+    /// How often the connection has ended, and the result that the last end gives a login that it cut short.
+    /// </summary>
     private (int Count, int Code) _ends;
 
     /// <summary>Raised with the code, the reason and null for every close but that of a log-out.</summary>
@@ -61,7 +65,10 @@ public partial class Realtime : SceneComponent
 
     private CommandRunner CommandRunner => _commandRunner ??= new(WebSocketClient);
 
-    /// <summary>Opens the socket if need be and logs in; gives 0, the server's refusal, a close code or an <see cref="ErrorCode"/>.</summary>
+    /// <summary>
+    /// Opens the socket if need be and logs in; gives 0, the server's refusal, a close code or an
+    /// <see cref="ErrorCode"/>.
+    /// </summary>
     /// <param name="clientId">Sent as "cid".</param>
     /// <param name="arguments">Gains the id and the signature, and is kept for reconnection.</param>
     public async Task<int> LoginClientAsync(string clientId, IDictionary<string, object?>? arguments = null)
@@ -82,7 +89,9 @@ public partial class Realtime : SceneComponent
         }
     }
 
-    /// <summary>Gives the reply, or the close that came first; gives null at once, sending nothing, unless logged in.</summary>
+    /// <summary>
+    /// Gives the reply, or the close that came first; gives null at once, sending nothing, unless logged in.
+    /// </summary>
     public async Task<CommandResult?> RunCommandAsync(ICommand command) =>
         Logged ? await CommandRunner.RunCommandAsync(command) : null;
 
@@ -95,7 +104,8 @@ public partial class Realtime : SceneComponent
         RunCommandAsync(new Command(cmd, arguments));
 
     /// <inheritdoc cref="RunCommand(Command)"/>
-    public void RunCommand(string cmd, IDictionary<string, object?>? arguments = null) => RunCommand(new Command(cmd, arguments));
+    public void RunCommand(string cmd, IDictionary<string, object?>? arguments = null) =>
+        RunCommand(new Command(cmd, arguments));
 
     /// <summary>Sends a command without waiting for a reply; does nothing unless logged in.</summary>
     public void RunCommand(Command command)

@@ -9,7 +9,9 @@ public interface IWebSocket
 
     event ErrorHandler? Error;
 
-    /// <summary>Raised once, after the last message, when the connection fails or ends without the owner asking for it.</summary>
+    /// <summary>
+    /// Raised once, after the last message, when the connection fails or ends without the owner asking for it.
+    /// </summary>
     event ClosedHandler? Closed;
 
     WebSocketState State { get; }

@@ -3,7 +3,9 @@ using Tresk.Engine;
 
 namespace Tresk.WebSocket.Internal;
 
-/// <summary>Continues early in the next frame, without the task per frame that <see cref="MainThread.NextFrame"/> costs.</summary>
+/// <summary>
+/// Continues early in the next frame, without the task per frame that <see cref="MainThread.NextFrame"/> costs.
+/// </summary>
 internal readonly struct NextFrame : INotifyCompletion
 {
     public bool IsCompleted => false;

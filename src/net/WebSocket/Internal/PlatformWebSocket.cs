@@ -18,7 +18,9 @@ public sealed class PlatformWebSocket : IWebSocket, IDisposable
     private readonly SocketLink _socket = new();
     private Task? _connection;
 
-    /// <summary>Once the owner has asked for the end, it hears nothing more: it may be on to its next connection.</summary>
+    /// <summary>
+    /// Once the owner has asked for the end, it hears nothing more: it may be on to its next connection.
+    /// </summary>
     private bool _dismissed;
 
     public PlatformWebSocket(

@@ -101,9 +101,7 @@ internal sealed class FileTransfer : IDisposable
                 await ReadBodyAsync(response, headers.ContentLength);
                 return true;
             default:
-                throw new HttpRequestException(
-                    $"{_address.Host} answered {(int)response.StatusCode} {response.ReasonPhrase}.", null,
-                        response.StatusCode);
+                throw new HttpRequestException(Http.StatusLine(response), null, response.StatusCode);
         }
     }
 

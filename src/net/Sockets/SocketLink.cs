@@ -122,9 +122,11 @@ internal sealed class SocketLink : IDisposable
                 await _socket.SendAsync(payload, type, endOfMessage: true, _abort.Token).ConfigureAwait(false);
         }
 
-        if (_close is { } close)
-            await _socket.CloseOutputAsync(
-                (WebSocketCloseStatus)close.Code, close.Reason, _abort.Token).ConfigureAwait(false);
+        if (_close is not { } close)
+            return;
+
+        var status = (WebSocketCloseStatus)close.Code;
+        await _socket.CloseOutputAsync(status, close.Reason, _abort.Token).ConfigureAwait(false);
     }
 
     private async Task ReceiveLoopAsync(Receiver receiver, int sizeLimit, Action? oversized)
@@ -133,8 +135,8 @@ internal sealed class SocketLink : IDisposable
         bool discarding = false;
         while (true)
         {
-            var block = await _socket.ReceiveAsync(
-                message.GetMemory(ReceiveBlockSize), _abort.Token).ConfigureAwait(false);
+            var room = message.GetMemory(ReceiveBlockSize);
+            var block = await _socket.ReceiveAsync(room, _abort.Token).ConfigureAwait(false);
             if (block.MessageType == WebSocketMessageType.Close)
                 break;
 
@@ -155,7 +157,7 @@ internal sealed class SocketLink : IDisposable
             discarding = false;
         }
 
-        Close(_scanner.SawEmptyClose ? SocketClosure.NoStatus : (int)_socket.CloseStatus!,
-            _socket.CloseStatusDescription ?? "");
+        int code = _scanner.SawEmptyClose ? SocketClosure.NoStatus : (int)_socket.CloseStatus!;
+        Close(code, _socket.CloseStatusDescription ?? "");
     }
 }

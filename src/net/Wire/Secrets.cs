@@ -5,8 +5,8 @@ internal static class Secrets
 {
     private const string SignatureKey = "s";
 
-    private static readonly string[] Words = ["password",
-        "passwd", "pwd", "token", "session", "sign", "secret", "smscode"];
+    private static readonly string[] Words =
+        ["password", "passwd", "pwd", "token", "session", "sign", "secret", "smscode"];
 
     /// <summary>The frame with the values of its secret members left out, at any depth.</summary>
     public static string Hide(string? frame)
@@ -16,7 +16,8 @@ internal static class Secrets
 
         // Without its structure there is no telling where the secret ends.
         return WireJson.ReadObject(frame) is { } tree
-            ? WireJson.Write(Without(tree)) : $"({frame.Length} characters withheld)";
+            ? WireJson.Write(Without(tree))
+            : $"({frame.Length} characters withheld)";
     }
 
     /// <summary>The address without its user information and query, where credentials travel.</summary>

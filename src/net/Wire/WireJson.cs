@@ -33,10 +33,11 @@ internal static class WireJson
     private static string TextForm(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
     /// <summary>A peer that writes as we do leaves control characters bare, which a strict parser refuses.</summary>
-    private static string EscapeControls(string text) => text.AsSpan().ContainsAnyInRange('\0', '\x1F')
-        ? string.Concat(text.Select(letter => letter is < ' ' and not ('\t' or '\n' or '\r')
-            ? $"\\u{(int)letter:x4}" : $"{letter}"))
-        : text;
+    private static string EscapeControls(string text) =>
+        text.AsSpan().ContainsAnyInRange('\0', '\x1F') ? string.Concat(text.Select(EscapeControl)) : text;
+
+    private static string EscapeControl(char letter) =>
+        letter is < ' ' and not ('\t' or '\n' or '\r') ? $"\\u{(int)letter:x4}" : $"{letter}";
 
     private static StringBuilder AppendValue(this StringBuilder json, object? value, int depth) => value switch
     {

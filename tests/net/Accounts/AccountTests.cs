@@ -114,7 +114,8 @@ public class AccountTests
         var unset = new SceneObject("accounts").Add<UserAccountMgr>();
         Assert.Equal("_userAccountSettings not Loaded",
             Assert.Throws<InvalidOperationException>(() => unset.VerifyEmail("e", _ => { })).Message);
-        Assert.Contains("https", Assert.Throws<InvalidOperationException>(() => Create("http://localhost").VerifyEmail("e", _ => { })).Message);
+        var plain = Create("http://localhost");
+        Assert.Contains("https", Assert.Throws<InvalidOperationException>(() => plain.VerifyEmail("e", _ => { })).Message);
         Assert.Throws<ArgumentNullException>(
             () => Create("https://localhost").ThirdPartLogin(null!, "x", false, false, _ => { }));
     });

@@ -75,7 +75,8 @@ public class ConnectionTests
         List<string> polled = [];
         connection.Repeat(() => polled.AddRange(TakeAll(connection)), 0, 0);
 
-        peer.SendRaw([0x81, 1, (byte)'a', 0x81, 1, (byte)'b', .. closedProperly ? [0x88, 3, 0x0F, 0xA0, (byte)'!'] : Array.Empty<byte>()]);
+        byte[] close = closedProperly ? [0x88, 3, 0x0F, 0xA0, (byte)'!'] : [];
+        peer.SendRaw([0x81, 1, (byte)'a', 0x81, 1, (byte)'b', .. close]);
         if (closedProperly)
             Assert.Equal("close 4000 !", peer.Take());
         else

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Tresk.Engine;
 using Tresk.Net;
 
@@ -10,7 +9,6 @@ public class CommandResult : IDictionary<string, object?>
 {
     public const int SuccessCode = 0;
 
-    private const string CodeKey = "code";
     private const string ErrorMsgKey = "msg";
 
     private readonly IDictionary<string, object?> _dict;
@@ -46,11 +44,7 @@ public class CommandResult : IDictionary<string, object?>
     public string? RawData { get; }
 
     /// <summary>The reply's "code": 0 when it has none, -1 when that is not a 32-bit integer.</summary>
-    public int Code => _code ??= TextOf(CodeKey) switch
-    {
-        null => SuccessCode,
-        var text => int.TryParse(text, CultureInfo.InvariantCulture, out int code) ? code : ErrorCode.OtherCause,
-    };
+    public int Code => _code ??= DataUtil.ReadCode(_dict, unreadable: ErrorCode.OtherCause);
 
     public string? ErrorMsg => _errorMsg ?? TextOf(ErrorMsgKey) ?? TextOf("errorMsg");
 

@@ -186,8 +186,8 @@ public partial class Realtime : SceneComponent
     {
         ClientId = clientId;
         _loginArguments = arguments;
-        Fd = int.TryParse(reply.TextOf("fd"), CultureInfo.InvariantCulture, out int fd) ? fd : 0;
-        DefaultSyncServer = reply.TextOf("dfps") ?? "";
+        Fd = DataUtil.TryGetInt(reply, "fd", 0);
+        DefaultSyncServer = DataUtil.TryGetString(reply, "dfps", "");
         State = Status.Online;
         ToggleHeartBeating();
     }

@@ -1,0 +1,7 @@
+namespace UIBinding;
+
+public enum ProgressBarDirection
+{
+    Horizontal = 0,
+    Vertival = 1,
+}

@@ -9,6 +9,9 @@ public abstract partial class BaseBinding
 
     protected override void OnReset() => OnValidated();
 
+    // The root view is validated before the bindings below it, so their paths may not be trimmed yet.
+    private protected static bool Climbs(string? path) => path.AsSpan().TrimStart().StartsWith('/');
+
     /// <summary>Trims a path and, when it is a single name, spells out the field that holds its value.</summary>
     private protected static void Normalize(ref string path, ref string processedPath)
     {

@@ -12,7 +12,7 @@ public abstract class GenericBinding<T, V> : BaseBinding
     private Property<V>? _property2;
     private Action<(T, V)>? _apply;
 
-    internal override bool ClimbsScope => Path1 is ['/', ..];
+    internal override bool ClimbsScope => Climbs(Path1);
 
     public override void OnChange(bool forceChange)
     {

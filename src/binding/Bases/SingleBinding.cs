@@ -9,7 +9,7 @@ public abstract class SingleBinding : BaseBinding
     /// <summary>The model's field that holds the value, for a path of one name; empty for the usual field.</summary>
     public string ProcessedPath = "";
 
-    internal override bool ClimbsScope => Path is ['/', ..];
+    internal override bool ClimbsScope => Climbs(Path);
 
     protected override void OnValidated() => ValidatePath(ref Path, ref ProcessedPath, nameof(Path));
 }

@@ -10,7 +10,7 @@ public abstract class CommandBinding : BaseBinding
     /// <inheritdoc cref="SingleBinding.Path"/>
     public string Path = "";
 
-    internal override bool ClimbsScope => Path is ['/', ..];
+    internal override bool ClimbsScope => Climbs(Path);
 
     protected override void OnValidated()
     {

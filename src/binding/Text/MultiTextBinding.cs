@@ -16,7 +16,7 @@ public abstract class MultiTextBinding : BaseBinding
     private string? _localizedFormat;
     private Action<string>? _apply;
 
-    internal override bool ClimbsScope => Paths is [['/', ..], ..];
+    internal override bool ClimbsScope => Climbs(Paths.FirstOrDefault());
 
     /// <summary>One entry for each path; none where there is no value.</summary>
     public object?[] GetRawValue()

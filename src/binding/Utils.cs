@@ -8,7 +8,9 @@ public static class Utils
     public static T? GetParentComponent<T>(SceneNode transform) where T : class =>
         transform.Parent?.Owner.FindInParents<T>();
 
-    /// <summary>Reads "x,y" or "(x,y)". A part that is no number gives 0; another count of parts, the zero vector.</summary>
+    /// <summary>
+    /// Reads "x,y" or "(x,y)". A part that is no number gives 0; another count of parts, the zero vector.
+    /// </summary>
     public static Vector2 StrToVector2(string? str) => ParseVector(str) is [var x, var y] ? new(x, y) : default;
 
     /// <summary>As <see cref="StrToVector2"/>, with three parts.</summary>

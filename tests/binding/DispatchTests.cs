@@ -23,7 +23,8 @@ public class DispatchTests
     [Fact]
     public void Queued_changes_keep_their_values_and_die_with_their_binding() => Launch.Run(app =>
     {
-        var screen = new Screen(app, """{ "type": "Tresk.Binding.Tests.DispatchTests+Pair", "Path1": "Name", "Path2": "Gold" }""");
+        var screen = new Screen(
+            app, """{ "type": "Tresk.Binding.Tests.DispatchTests+Pair", "Path1": "Name", "Path2": "Gold" }""");
         var (pair, gold) = (screen.Get<Pair>(), screen.Model.GoldProperty);
 
         OnWorker(() => gold.SetValue(4));

@@ -18,7 +18,8 @@ public class DisplayTests
     public void A_test_turns_a_value_into_yes_or_no(string path, string check, bool expected) => Launch.Run(app =>
     {
         var model = new Hangar { MaskProperty = { Value = 1L << 31 } };
-        var screen = new Screen(app, $$"""{ "type": "UIBinding.ActiveBinding", "Path": "{{path}}", "CheckType": {{check}} }""", "", model);
+        var screen = new Screen(
+            app, $$"""{ "type": "UIBinding.ActiveBinding", "Path": "{{path}}", "CheckType": {{check}} }""", "", model);
         Assert.Equal(expected, screen.Element.Owner.IsActive);
     });
 
@@ -83,7 +84,8 @@ public class DisplayTests
     [InlineData(""" "FillAmountProgressBar" """, "fill", "0.25", "1")]
     [InlineData(""" "AnchorProgressBar" """, "right bottom", "0.25 0.5", "1 0.5")]
     [InlineData(""" "AnchorProgressBar", "Direction": "Vertival" """, "right bottom", "0.5 0.75", "0.5 0")]
-    public void A_bar_follows_its_bounds_and_moves_without_allocating(string bar, string aspects, string quarter, string full) =>
+    public void A_bar_follows_its_bounds_and_moves_without_allocating(
+        string bar, string aspects, string quarter, string full) =>
         Launch.Run(app =>
         {
             var screen = Show(app, $$"""

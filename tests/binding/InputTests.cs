@@ -40,7 +40,8 @@ public class InputTests
 
     [Theory]
     [InlineData("", false, true), InlineData(""" "Invert": true """, true, true), InlineData(""" "CheckType": 1 """, true, false)]
-    public void A_toggle_writes_back_only_a_plain_bool(string settings, bool onAtStart, bool readyAfterClick) => Launch.Run(app =>
+    public void A_toggle_writes_back_only_a_plain_bool(
+        string settings, bool onAtStart, bool readyAfterClick) => Launch.Run(app =>
     {
         var screen = new Screen(app, $$"""
             { "type": "Image" }, { "type": "Toggle" }, { "type": "GuiToggleBinding", "Path": "Ready", {{settings}} }
@@ -133,7 +134,8 @@ public class InputTests
     [Fact]
     public void A_bad_parameter_and_a_failing_command_are_both_logged() => Launch.Run(app =>
     {
-        var screen = Button(app, """ "GuiOnClickParamsBinding", "Path": "Crash", "Params": [{ "Type": "Int", "Value": "1.5" }] """);
+        var screen = Button(
+            app, """ "GuiOnClickParamsBinding", "Path": "Crash", "Params": [{ "Type": "Int", "Value": "1.5" }] """);
         screen.Click();
         screen.Click();
         Assert.Equal(

@@ -11,7 +11,8 @@ public class ListTests
     {
         app.AddResource("Row.template.json", Row);
         GuiItemCollectionBinding.PrefabLoader = BuiltinResources.Load<Template>;
-        var screen = new Screen(app, """{ "type": "GuiItemCollectionBinding", "Path": "Planes", "TemplatePath": "Row" }""", "", Fleet(3));
+        var screen = new Screen(
+            app, """{ "type": "GuiItemCollectionBinding", "Path": "Planes", "TemplatePath": "Row" }""", "", Fleet(3));
         string Rows() => string.Join(' ', screen.Element.Children.Select(row => $"{row.Name}={row.Get<Text>()!.Value}"));
 
         screen.Model.Planes.Insert(Hangar.Named("new"), 1);
@@ -29,14 +30,16 @@ public class ListTests
     [Fact]
     public void A_plain_list_without_a_template_says_so() => Launch.Run(app =>
     {
-        _ = new Screen(app, """{ "type": "GuiItemCollectionBinding", "Path": "Planes", "TemplatePath": "Row" }""", "", Fleet(1));
+        _ = new Screen(
+            app, """{ "type": "GuiItemCollectionBinding", "Path": "Planes", "TemplatePath": "Row" }""", "", Fleet(1));
         Assert.Equal(["Template is Null"], app.TakeErrors());
     });
 
     [Theory]
     [InlineData(false, 1, 0, 100_000), InlineData(true, 1, 7, 1000), InlineData(false, 3, 5, 1000)]
     [InlineData(true, 2, 0, 13), InlineData(false, 1, 120, 50)]
-    public void After_any_jump_every_slot_in_sight_shows_its_item(bool horizontal, int columns, int spacing, int count) => Launch.Run(app =>
+    public void After_any_jump_every_slot_in_sight_shows_its_item(
+        bool horizontal, int columns, int spacing, int count) => Launch.Run(app =>
     {
         var screen = Recycling(app, count, horizontal, columns, spacing);
         var (scroll, wrapper) = (screen.Get<ScrollView>(), screen.Get<GuiLoopItemWrapper>());

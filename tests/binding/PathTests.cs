@@ -53,7 +53,8 @@ public class PathTests
 
     [Theory]
     [InlineData(false), InlineData(true)]
-    public void A_slash_climbs_one_model_view_also_after_validation(bool editor) => Launch.Run(new() { IsEditor = editor }, app =>
+    public void A_slash_climbs_one_model_view_also_after_validation(
+        bool editor) => Launch.Run(new() { IsEditor = editor }, app =>
     {
         var root = TestApp.Template("""
             { "components": [{ "type": "UIBinding.RootModelView" }], "children": [

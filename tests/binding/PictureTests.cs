@@ -24,7 +24,8 @@ public class PictureTests
     [InlineData(""" "RawImage", "UvRect": [0, 0, 0.5, 1] """, """ "GuiRawImageBinding", "Path": "Gold" """, "3", 50, 51)]
     [InlineData(Raw, $""" "GuiActiveRawImageBinding", {TwoStates} """, "off", 202, 51)]
     [InlineData(Raw, $""" "GuiIndexActiveRawImageBinding", {Indexed} """, "uib", 101, 51)]
-    public void A_picture_is_loaded_and_sized(string graphic, string view, string picture, float width, float height) => Launch.Run(app =>
+    public void A_picture_is_loaded_and_sized(
+        string graphic, string view, string picture, float width, float height) => Launch.Run(app =>
     {
         InstallLoaders();
         File.WriteAllBytes(Path.Combine(app.Host.Profile.ResourcesFolder, "Hawk.png"), new PixelTexture(8, 4).EncodePng());

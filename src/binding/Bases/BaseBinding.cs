@@ -59,7 +59,9 @@ public abstract partial class BaseBinding : SceneComponent, IBinding
 
     protected override void OnDestroyed() => Unbind();
 
-    /// <summary>Finds the scope: the nearest model view, then one further up for each "/" it takes off the path.</summary>
+    /// <summary>
+    /// Finds the scope: the nearest model view, then one further up for each "/" it takes off the path.
+    /// </summary>
     protected ModelView? GetModelView(ref string path)
     {
         if (string.IsNullOrEmpty(path))
@@ -90,7 +92,9 @@ public abstract partial class BaseBinding : SceneComponent, IBinding
         property = null;
     }
 
-    /// <summary>Applies a value at once on the main thread, and from any other in the next frame if the binding still lives.</summary>
+    /// <summary>
+    /// Applies a value at once on the main thread, and from any other in the next frame if the binding still lives.
+    /// </summary>
     protected void DispatchToMainThread<T>(Action<T> apply, T value) => MainThreadDispatcher.DispatchActions.Dispatch(
         static call =>
         {
@@ -99,7 +103,9 @@ public abstract partial class BaseBinding : SceneComponent, IBinding
         },
         (Binding: this, Apply: apply, Value: value));
 
-    /// <summary>Applies a value here, or through the dispatcher when <see cref="NeedDispatchToMainThread"/> is set.</summary>
+    /// <summary>
+    /// Applies a value here, or through the dispatcher when <see cref="NeedDispatchToMainThread"/> is set.
+    /// </summary>
     protected void Show<T>(Action<T> apply, T value)
     {
         if (NeedDispatchToMainThread)

@@ -28,7 +28,9 @@ public abstract class ValueBinding<TProperty, TShown> : SingleBinding where TPro
     /// <summary>Shows a value on the element.</summary>
     protected abstract void ApplyNewValue(TShown value);
 
-    /// <summary>By default the value at the path; one of another kind leaves the binding unbound without a word.</summary>
+    /// <summary>
+    /// By default the value at the path; one of another kind leaves the binding unbound without a word.
+    /// </summary>
     private protected virtual TProperty? Find() => FindAnyKind(ref Path, ProcessedPath) as TProperty;
 
     /// <summary>What to show now, bound or not.</summary>

@@ -21,7 +21,8 @@ public static class MainThreadDispatcher
     internal static void DispatchToMainThread(ThreadDispatchDelegate? dispatchCall, bool safeMode) =>
         DispatchActions.Dispatch(static call => call?.Invoke(), dispatchCall, safeMode);
 
-    internal static void DispatchToMainThread(ThreadDispatchDelegateArg? dispatchCall, object? dispatchArgument, bool safeMode) =>
+    internal static void DispatchToMainThread(
+        ThreadDispatchDelegateArg? dispatchCall, object? dispatchArgument, bool safeMode) =>
         DispatchActions.Dispatch(
             static call => call.dispatchCall?.Invoke(call.dispatchArgument), (dispatchCall, dispatchArgument), safeMode);
 }

@@ -1,7 +1,9 @@
 namespace UIBinding;
 
 /// <summary>Gives the few elements of a <see cref="LoopItemWrapper"/> the items of a list of any length.</summary>
-/// <remarks>The length that can be scrolled is not its business: call <see cref="LoopItemWrapper.SetMaxIndex"/>.</remarks>
+/// <remarks>
+/// The length that can be scrolled is not its business: call <see cref="LoopItemWrapper.SetMaxIndex"/>.
+/// </remarks>
 public abstract class LoopItemCollectionBinding : ItemCollectionBinding
 {
     public LoopItemWrapper? ItemWrapper;

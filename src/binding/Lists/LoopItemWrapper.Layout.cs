@@ -8,7 +8,9 @@ public abstract partial class LoopItemWrapper
     /// <summary>An element's size along the scroll axis.</summary>
     protected float ItemLength => IsHorizontal ? ItemSize.X : ItemSize.Y;
 
-    /// <summary>Moves every element that is out of the window straight to where it is needed, however far that is.</summary>
+    /// <summary>
+    /// Moves every element that is out of the window straight to where it is needed, however far that is.
+    /// </summary>
     public void WrapContent()
     {
         int count = _childrenRealIndexs.Count;
@@ -42,7 +44,9 @@ public abstract partial class LoopItemWrapper
         }
     }
 
-    /// <summary>Where an item belongs: rows run right or down from the content's pivot, and are centred across it.</summary>
+    /// <summary>
+    /// Where an item belongs: rows run right or down from the content's pivot, and are centred across it.
+    /// </summary>
     private Vector3 SlotOf(int realIndex)
     {
         int row = (int)Math.Floor((double)realIndex / Columns);
@@ -77,7 +81,8 @@ public abstract partial class LoopItemWrapper
         // Placed by its slot rather than shifted, so that rounding does not add up over a long scroll.
         var child = Children[place];
         var slot = SlotOf(to);
-        child.LocalPosition = IsHorizontal ? child.LocalPosition with { X = slot.X } : child.LocalPosition with { Y = slot.Y };
+        var position = child.LocalPosition;
+        child.LocalPosition = IsHorizontal ? position with { X = slot.X } : position with { Y = slot.Y };
         if (Application.IsEditor)
             child.Name = $"{Template?.Name}_{to}";
     }

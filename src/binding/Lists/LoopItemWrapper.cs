@@ -1,7 +1,7 @@
 namespace UIBinding;
 
 /// <summary>Owns the elements of a recycling list, and moves those that scroll out of sight to the other end.</summary>
-/// <remarks>It sits on the scrolled content. A row is a line of <see cref="Columns"/> elements across the scroll axis.</remarks>
+/// <remarks>It sits on the scrolled content. A row is <see cref="Columns"/> elements across the scroll axis.</remarks>
 public abstract partial class LoopItemWrapper : SceneComponent
 {
     public const int MinIndex = 0;

@@ -8,7 +8,9 @@ public class RootModelView : ModelView
 
     public override int ExecutionOrder => int.MinValue;
 
-    /// <summary>Sets the model if there is none, or when told to rewrite. It neither rebinds nor clears the cache.</summary>
+    /// <summary>
+    /// Sets the model if there is none, or when told to rewrite. It neither rebinds nor clears the cache.
+    /// </summary>
     public void SetContext(IContext? context, bool rewrite)
     {
         if (rewrite || Context is null)

@@ -1,6 +1,8 @@
 namespace UIBinding;
 
-/// <summary>Binds the position. <see cref="Scale"/> and <see cref="Offset"/> are not taken out again on reading back.</summary>
+/// <summary>
+/// Binds the position. <see cref="Scale"/> and <see cref="Offset"/> are not taken out again on reading back.
+/// </summary>
 public class PositionBinding : PollingVector3Binding
 {
     public Vector3 Offset;

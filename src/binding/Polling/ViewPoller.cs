@@ -1,6 +1,8 @@
 namespace UIBinding;
 
-/// <summary>Keeps a model in step with a view that has no change event, by comparing the view with how it last was.</summary>
+/// <summary>
+/// Keeps a model in step with a view that has no change event, by comparing the view with how it last was.
+/// </summary>
 internal sealed class ViewPoller<T>(Func<T> readView, Action<T> writeView, Action<T> writeModel, Func<T, T, bool> hasMoved)
     where T : struct
 {

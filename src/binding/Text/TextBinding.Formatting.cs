@@ -26,7 +26,8 @@ public abstract partial class TextBinding
         return result.ToString();
     }
 
-    public static string ModifierText(Modifier modifier, string value, Func<string, string>? customModifier) => modifier switch
+    public static string ModifierText(
+        Modifier modifier, string value, Func<string, string>? customModifier) => modifier switch
     {
         Modifier.ToUppercase => value.ToUpperInvariant(),
         Modifier.ToLowercase => value.ToLowerInvariant(),
@@ -34,7 +35,9 @@ public abstract partial class TextBinding
         _ => value,
     };
 
-    /// <summary>Fills in the placeholders. A broken format is the screen's fault, so it is reported and shown as it is.</summary>
+    /// <summary>
+    /// Fills in the placeholders. A broken format is the screen's fault, so it is reported and shown as it is.
+    /// </summary>
     internal static string FillFormat(BaseBinding binding, string? format, ReadOnlySpan<object?> values)
     {
         format ??= "";
@@ -44,8 +47,8 @@ public abstract partial class TextBinding
         }
         catch (FormatException error)
         {
-            string place = Utils.GetDisplayHierarchy(binding.Node);
-            Log.Error($"The format \"{format}\" does not fit {values.Length} value(s): {error.Message}\n{place}", binding.Owner);
+            string problem = $"The format \"{format}\" does not fit {values.Length} value(s): {error.Message}";
+            Log.Error($"{problem}\n{Utils.GetDisplayHierarchy(binding.Node)}", binding.Owner);
             return format;
         }
     }

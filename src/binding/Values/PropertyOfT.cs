@@ -23,7 +23,7 @@ public class Property<T> : Property
 
     /// <summary>Stores a value that differs from the current one, then notifies.</summary>
     /// <param name="value">The new value.</param>
-    /// <param name="forceChange">Lets the write through from inside a change handler; an equal value still does nothing.</param>
+    /// <param name="forceChange">Lets a change handler write; an equal value still does nothing.</param>
     public virtual void SetValue(T value, bool forceChange = false)
     {
         if (_changing && !forceChange)

@@ -3,8 +3,12 @@ using Tresk.Engine;
 
 namespace Tresk;
 
-/// <summary>Runs calls on the main thread: at once when they are made there, otherwise in order in the next frame.</summary>
-/// <remarks>The lock is held while queued calls run, so such a call must never wait for a thread that dispatches.</remarks>
+/// <summary>
+/// Runs calls on the main thread: at once when they are made there, otherwise in order in the next frame.
+/// </summary>
+/// <remarks>
+/// The lock is held while queued calls run, so such a call must never wait for a thread that dispatches.
+/// </remarks>
 public sealed class MainThreadCallQueue
 {
     private readonly Queue<ThreadDispatchAction> _calls = new();
@@ -14,7 +18,9 @@ public sealed class MainThreadCallQueue
     /// <summary>False on every thread until <see cref="Start{THost}"/>, so that earlier calls all wait.</summary>
     public bool IsMainThread => Thread.CurrentThread == _mainThread;
 
-    /// <summary>Takes this thread as the main thread, and creates the hidden, lasting object that drains the queue.</summary>
+    /// <summary>
+    /// Takes this thread as the main thread, and creates the hidden, lasting object that drains the queue.
+    /// </summary>
     public SceneObject Start<THost>(string name) where THost : SceneComponent
     {
         _mainThread = Thread.CurrentThread;
@@ -24,8 +30,12 @@ public sealed class MainThreadCallQueue
         return host;
     }
 
-    /// <summary>Runs or queues a call. One that runs at once allocates nothing, and its error reaches the caller.</summary>
-    /// <remarks>A queued call's error is logged; without safe mode it also puts off the calls behind it by a frame.</remarks>
+    /// <summary>
+    /// Runs or queues a call. One that runs at once allocates nothing, and its error reaches the caller.
+    /// </summary>
+    /// <remarks>
+    /// A queued call's error is logged; without safe mode it also puts off the calls behind it by a frame.
+    /// </remarks>
     public void Dispatch<T>(Action<T> call, T argument, bool safeMode = true)
     {
         if (IsMainThread)

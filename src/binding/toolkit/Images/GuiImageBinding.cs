@@ -14,7 +14,9 @@ public class GuiImageBinding : StringBinding
     public Vector2 Scale = Vector2.One;
     public bool UseCustomSize;
 
-    /// <summary>Takes only the <see cref="FixedAxis"/> from the custom size, and keeps the sprite's proportions.</summary>
+    /// <summary>
+    /// Takes only the <see cref="FixedAxis"/> from the custom size, and keeps the sprite's proportions.
+    /// </summary>
     public bool FixedLength;
 
     public Axis FixedAxis;
@@ -61,10 +63,13 @@ public class GuiImageBinding : StringBinding
     private void Resize(Image image, bool keepProportions)
     {
         var size = CustomSize * Scale;
+        if (keepProportions && image.Sprite.IsAlive())
+            size = InProportion(size, image.Sprite.Area);
+
         if (MakePixelPerfect)
             image.FitPicture(Scale);
         else if (UseCustomSize)
-            image.RectNode.SizeDelta = keepProportions && image.Sprite.IsAlive() ? InProportion(size, image.Sprite.Area) : size;
+            image.RectNode.SizeDelta = size;
     }
 
     private Vector2 InProportion(Vector2 size, Rect sprite) => FixedAxis == Axis.Horizontal

@@ -10,13 +10,13 @@ public class InputTests
     {
         var screen = new Screen(app, $$"""{{Field}}, { "type": "{{view}}", "Path": "Gold" }""");
         var gold = screen.Model.GoldProperty;
-        screen.Click();
-        screen.Type("1");
-        screen.Type("a");
+        app.Click(screen.Element);
+        app.Type("1");
+        app.Type("a");
         Assert.Equal((whileTyping, "31a"), (gold.Value, screen.Label));
 
-        screen.Press(Key.Backspace);
-        screen.Press(Key.Enter);
+        app.Press(Key.Backspace);
+        app.Press(Key.Enter);
         Assert.Equal(31, gold.Value);
     });
 
@@ -47,7 +47,7 @@ public class InputTests
             { "type": "Image" }, { "type": "Toggle" }, { "type": "GuiToggleBinding", "Path": "Ready", {{settings}} }
             """);
         Assert.Equal(onAtStart, screen.Get<Toggle>().IsOn);
-        screen.Click();
+        app.Click(screen.Element);
         Assert.Equal((!onAtStart, readyAfterClick), (screen.Get<Toggle>().IsOn, screen.Model.ReadyProperty.Value));
     });
 
@@ -59,7 +59,7 @@ public class InputTests
             { "type": "GuiSliderBinding", "Path": "Fuel", "Min": 10, "Max": 20, "Direction": "TwoWay" }
             """);
         Assert.Equal(0.5f, screen.Get<Slider>().Value);
-        screen.Click(across: 0.8f);
+        app.Click(screen.Element.Center() + new Vector2(60, 0));
         Assert.Equal(18, screen.Model.FuelProperty.Value, 3);
 
         screen.Model.FuelProperty.SetValue(99);
@@ -75,7 +75,7 @@ public class InputTests
             { "type": "GuiScrollRectNormalizedPositionBinding", "Path": "Fuel", "Horizontal": false, "Direction": "TwoWay" }
             """, """{ "id": "content", "rect": { "SizeDelta": [200, 600] } }""");
         screen.Model.FuelProperty.SetValue(0.25f);
-        screen.Wheel(2);
+        app.ScrollDown(screen.Element, -2);
         Assert.Equal(0.75f, screen.Model.FuelProperty.Value);
     });
 
@@ -89,8 +89,8 @@ public class InputTests
         screen.Model.FuelProperty.SetValue(2.9f);
         Assert.Equal(("c", 2.9f), (screen.Label, screen.Model.FuelProperty.Value));
 
-        screen.Click();
-        screen.Click((RectNode)Scene.FindObject("d")!.Node);
+        app.Click(screen.Element);
+        app.Click(Scene.FindObject("d")!.Node);
         Assert.Equal(("d", 3f), (screen.Label, screen.Model.FuelProperty.Value));
     });
 
@@ -103,7 +103,7 @@ public class InputTests
         Assert.Equal(runs, clicks.Where(time =>
         {
             app.Advance(time - Clock.RealTime);
-            screen.Click();
+            app.Click(screen.Element);
             return screen.Model.Calls.Remove("launch");
         }).ToArray());
     });
@@ -117,15 +117,15 @@ public class InputTests
               { "Type": "Vector3", "Value": "(1, x,3.5)" }, { "Type": "Vector2", "Value": "3.5" }]
             """);
         var binding = screen.Get<GuiOnClickParamsBinding>();
-        screen.Click();
+        app.Click(screen.Element);
 
         app.Advance(1);
         binding.Block = true;
-        screen.Click();
+        app.Click(screen.Element);
         binding.Block = false;
         binding.SetParams(true);
         binding.OnContextChange();
-        screen.Click();
+        app.Click(screen.Element);
 
         Assert.Equal(
             ["Int32:5 Single:0 String:abc Vector3:(1.00, 0.00, 3.50) Vector2:(0.00, 0.00)", "Boolean:True"], screen.Model.Calls);
@@ -136,8 +136,8 @@ public class InputTests
     {
         var screen = Button(
             app, """ "GuiOnClickParamsBinding", "Path": "Crash", "Params": [{ "Type": "Int", "Value": "1.5" }] """);
-        screen.Click();
-        screen.Click();
+        app.Click(screen.Element);
+        app.Click(screen.Element);
         Assert.Equal(
             ["FormatException: The command parameter \"1.5\" is not a valid Int.", "InvalidOperationException: crashed"],
             app.TakeErrors());

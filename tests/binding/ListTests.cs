@@ -70,11 +70,11 @@ public class ListTests
     public void Only_the_element_that_left_the_window_moves_and_none_leaves_the_list() => Launch.Run(app =>
     {
         var screen = Recycling(app, 7);
-        screen.Wheel(-1);
+        app.ScrollDown(screen.Element, 1);
         Assert.Equal("0 1 2 3 4 5", Shown(screen));
-        screen.Wheel(-1);
+        app.ScrollDown(screen.Element, 1);
         Assert.Equal("1 2 3 4 5 6", Shown(screen));
-        screen.Wheel(-9);
+        app.ScrollDown(screen.Element, 9);
         Assert.Equal("1 2 3 4 5 6", Shown(screen));
 
         screen.Get<GuiLoopItemWrapper>().SetMaxIndex(7);
@@ -109,7 +109,7 @@ public class ListTests
         var screen = Recycling(app, 200);
         var values = screen.Model.Planes.Items.ConvertAll(plane => new WeakReference(plane.NameProperty));
         for (int i = 0; i < 200; i++)
-            screen.Wheel(-1);
+            app.ScrollDown(screen.Element, 1);
 
         screen.Model.Planes.Clear();
         GC.Collect();

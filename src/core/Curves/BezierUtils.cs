@@ -4,6 +4,7 @@ using Tresk.Engine;
 public static class BezierUtils
 {
     private const int MostNewtonSteps = 64;
+    private const float Tolerance = 0.000001f;
 
     public static Vector3 Bezier3(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t) => CubicBez.Interp(p0, p3, p1, p2, t);
 
@@ -30,7 +31,7 @@ public static class BezierUtils
         return (float)(Math.Sqrt(a) / 2 * (Integral(FloatMath.Clamp01(t) + shift) - Integral(shift)));
     }
 
-    /// <summary>The parameter at which the arc is <paramref name="l"/> long, searched from t; where the search does not settle, its last place within 0..1.</summary>
+    /// <summary>The parameter at which the arc is <paramref name="l"/> long, searched from t; else the nearer end.</summary>
     public static float Bezier2InvertLength(Vector3 p0, Vector3 p1, Vector3 p2, float t, float l)
     {
         for (int step = 0; step < MostNewtonSteps; step++)
@@ -39,11 +40,19 @@ public static class BezierUtils
             float next = t - (Bezier2Length(p0, p1, p2, t) - l) / speed;
             if (!float.IsFinite(next))
                 break;
-            if (MathF.Abs(t - next) < 0.000001f)
+            if (MathF.Abs(t - next) < Tolerance)
                 return next;
             t = next;
         }
 
-        return float.IsNaN(t) ? 0 : FloatMath.Clamp01(t);
+        // Newton's method is lost where the speed is zero or the length is out of reach; halving always ends.
+        float low = 0, high = 1;
+        while (high - low > Tolerance)
+        {
+            float middle = (low + high) / 2;
+            (low, high) = Bezier2Length(p0, p1, p2, middle) < l ? (middle, high) : (low, middle);
+        }
+
+        return low == 0 ? low : high;
     }
 }

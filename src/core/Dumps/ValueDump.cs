@@ -5,7 +5,7 @@ using Tresk.Engine;
 
 namespace Common.Extensions;
 
-/// <summary>One dump in progress. It knows the collections it is inside, and writes "..." for one that holds itself.</summary>
+/// <summary>One dump in progress. It knows the values it is inside, and writes "..." for one that holds itself.</summary>
 internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = null)
 {
     private const BindingFlags AllMembers = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
@@ -17,11 +17,15 @@ internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = 
 
     public string Element(object? value) => value switch
     {
-        IDictionary entries => Bracket(entries, "{", entries.Keys, "}", key => includeTypes
+        IDictionary entries => Inside(entries, () => Bracket("{", entries.Keys, "}", key => includeTypes
             ? string.Format("({0}){1}=({2}){3}", TypeName(key), key, TypeName(entries[key!]), Element(entries[key!]))
-            : string.Format("{0}={1}", key, Element(entries[key!]))),
-        IList items => Bracket(items, "[", items, "]", item => includeTypes ? string.Format("({0}){1}", TypeName(item), Element(item)) : Element(item)),
-        _ => Object(value, 1),
+            : string.Format("{0}={1}", key, Element(entries[key!])))),
+        IList items => Inside(items, () => Bracket("[", items, "]", item =>
+            includeTypes ? string.Format("({0}){1}", TypeName(item), Element(item)) : Element(item))),
+        null => "null",
+
+        // An object can return to itself through a property that makes a new list each time.
+        _ => Inside(value, () => Object(value, 1)),
     };
 
     public string Object(object? value, int depth)
@@ -55,11 +59,23 @@ internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = 
     private static bool IsShown(MemberInfo member, params string[] hiddenNames) =>
         !member.IsDefined(typeof(ObsoleteAttribute)) && !hiddenNames.Contains(member.Name, StringComparer.OrdinalIgnoreCase);
 
-    private string Bracket(object collection, string open, IEnumerable items, string close, Func<object?, string> describe)
+    private string Inside(object value, Func<string> describe)
     {
-        if (!_enclosing.Add(collection))
+        if (!_enclosing.Add(value))
             return "...";
 
+        try
+        {
+            return describe();
+        }
+        finally
+        {
+            _enclosing.Remove(value);
+        }
+    }
+
+    private static string Bracket(string open, IEnumerable items, string close, Func<object?, string> describe)
+    {
         var text = new StringBuilder(open);
         Guard.Run(() =>
         {
@@ -72,7 +88,6 @@ internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = 
 
             text.Append(close);
         });
-        _enclosing.Remove(collection);
         return text.ToString();
     }
 

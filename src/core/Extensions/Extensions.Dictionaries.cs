@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Tresk.Engine;
 
 // Reading dictionaries with a default for an absent key.
@@ -23,6 +24,7 @@ public static partial class Extensions
         hashTable.TryGetValue(key, out object? value) ? Narrow<T>(value) : defaultValue;
 
     /// <summary>The stored value cast to <typeparamref name="T"/>, without narrowing.</summary>
+    [OverloadResolutionPriority(-1)]
     public static T? Get<T>(this IDictionary hashTable, object key, T? defaultValue = default) =>
         !hashTable.Contains(key) ? defaultValue : hashTable[key] is { } value ? (T)value : default;
 
@@ -33,6 +35,7 @@ public static partial class Extensions
     public static T? SafeGet<T>(this Dictionary<string, object?> hashTable, string key, T? defaultValue = default) =>
         ((IDictionary)hashTable).SafeGet(key, defaultValue);
 
+    [OverloadResolutionPriority(-1)]
     public static T? SafeGet<T>(this IDictionary hashTable, object? key, T? defaultValue = default) =>
         key is not null && hashTable[key] is T value ? value : defaultValue;
 

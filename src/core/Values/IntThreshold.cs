@@ -1,6 +1,8 @@
+using Tresk.Engine;
+
 namespace Tresk;
 
-using Tresk.Engine;/// <summary>A range of 32-bit integers. A minimum above the maximum is lowered to it.</summary>
+/// <summary>A range of 32-bit integers. A minimum above the maximum is lowered to it.</summary>
 [Serializable]
 public struct IntThreshold(int min, int max)
 {
@@ -18,11 +20,12 @@ public struct IntThreshold(int min, int max)
 
     /// <summary>A value from the minimum up to, but never at, the maximum.</summary>
     public readonly int Random() => SharedRandom.Range(Min, Max);
+
     public readonly bool InRange(float v) => RangeMath.Contains(Min, Max, v);
 
     public readonly float Clamp(float v) => RangeMath.Clamp(Min, Max, v);
 
-    public readonly float Progress(float v) => (v - Min) / (Max - Min);
+    public readonly float Progress(float v) => (v - Min) / ((long)Max - Min);
 
     public readonly float Progress01(float v) => RangeMath.Progress01(Min, Max, v, Progress(v));
 

@@ -50,12 +50,17 @@ public abstract class NetworkData
     protected static PropertyInfo[] GetPropertyInfos(Type type) =>
     [
         .. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Select(AsDeclared)
             .Where(property => property.CanWrite && OrderOf(property) is not null)
             .OrderBy(OrderOf),
     ];
 
     /// <summary>Marks a property as changed; an order outside the flag marks nothing.</summary>
     protected static void SetCheck(NetworkData record, int order) => record.Bits |= Bit(order);
+
+    // A private setter is hidden when its property is seen through an heir.
+    private static PropertyInfo AsDeclared(PropertyInfo property) =>
+        property.DeclaringType!.GetProperties().First(property.HasSameMetadataDefinitionAs);
 
     private static int? OrderOf(PropertyInfo property) => property.GetCustomAttribute<NDataOrderAttribute>(inherit: true)?.Order;
 

@@ -27,6 +27,7 @@ public static class TagUtils
     public static string Encode(int id, int length = 9) => string.Concat(id.ToString(CultureInfo.InvariantCulture)
         .PadLeft(Math.Max(length, 0), '0')
         .Select(digit => EncodeArray[digit])
+        .ToArray() // Every character is looked up first, so that a negative id fails on its sign.
         .Select((substitutes, place) => substitutes[(int)(((long)PositionFactor * place + id + Offset) % substitutes.Length)]));
 
     /// <summary>The id behind a tag; 0 for a text that is none.</summary>

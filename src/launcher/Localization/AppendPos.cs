@@ -1,0 +1,6 @@
+public enum AppendPos
+{
+    Front,
+    Rear,
+    Both,
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Reflection;
+using Tresk.Content;
+using Tresk.Engine;
+using Tresk.GameFramework;
+
+namespace Tresk;
+
+// Loading the hot-update modules: the first before the update, the others after it.
+public partial class AssetUpdateStep
+{
+    private const string LoginModule = "Tresk.UserLogin.dll";
+    private const string AgreementKeyPrefix = "UserAgreementContent_V";
+
+    private MethodInfo? _checkUserAgreementMethod;
+
+    /// <summary>Loads all assets that carry a tag, side by side; one that is not a <typeparamref name="T"/> leaves its place empty.</summary>
+    public static Task<T?[]> LoadAllAssetByTagAsync<T>(string tag) where T : class =>
+        Task.WhenAll(ResourcePackageUtils.RequiredPackage.AddressesTagged(tag).Select(LoadAssetAsync<T>));
+
+    /// <summary>The highest number among the text table's agreement keys, or 0.</summary>
+    public static int GetMaxAgreementVersionCode() => LanguageManager.Inst!.AllKeys
+        .Where(key => key.StartsWith(AgreementKeyPrefix, StringComparison.Ordinal))
+        .Select(key => int.TryParse(key.AsSpan(AgreementKeyPrefix.Length), NumberStyles.None, null, out int number) ? number : 0)
+        .DefaultIfEmpty()
+        .Max();
+
+    /// <summary>Registers the assets tagged "aot" as supplementary metadata; one that is refused is only logged.</summary>
+    public static async Task LoadPatchedAotAssembly()
+    {
+        Log.Message("LoadPatchedAotAssembly");
+        foreach (var image in await LoadAllAssetByTagAsync<TextAsset>("aot"))
+        {
+            if (image is null)
+                throw new InvalidDataException("An asset tagged \"aot\" is not a metadata image.");
+
+            Log.Message("LoadMetadataForAOTAssembly:" + image.Name);
+            if (ModuleLoader.RegisterMetadata(image.Bytes) is not MetadataResult.Ok and var code)
+                Log.Error(string.Format("LoadMetadataForAOTAssembly:{0}. ret:{1}", image.Name, code));
+        }
+    }
+
+    /// <summary>Fetches the modules of the list "HotUpdateDlls" side by side and loads them in its order.</summary>
+    public static async Task LoadHotUpdateDlls()
+    {
+        Log.Message("LoadHotUpdateDlls");
+        var list = await RequireAsync<TextAsset>("HotUpdateDlls");
+        if (JsonTree.ParseOrNull(list.Text) is not List<object?> names || !names.All(name => name is string))
+            throw new InvalidDataException("The package's \"HotUpdateDlls\" is not a JSON list of texts.");
+
+        var loads = names.Cast<string>().Where(name => name != LoginModule).Select(RequireAsync<TextAsset>).ToList();
+        foreach (var load in loads)
+            ModuleLoader.Load((await load).Bytes);
+    }
+
+    /// <summary>Takes the game's version from the package, if that names one.</summary>
+    public static async Task UpdateGameVersion()
+    {
+        if (ResourcePackageUtils.RequiredPackage.Contains("GameVersion"))
+        {
+            GameConfig.Version = await RequireAsync<GameVersion>("GameVersion");
+            GameConfig.PrintInfo();
+        }
+
+        ServerStateChecker.Inst.GameVersion = GameConfig.Version;
+    }
+
+    /// <summary>Shows the loading page and lets the first module ask for the user's agreement, before anything goes to a server.</summary>
+    public override async Task<bool> PackageInitSuccess()
+    {
+        LanguageManager.Inst!.LoadLanguage();
+        int agreementVersion = GetMaxAgreementVersionCode();
+        ShowLoadingPage();
+        await LoadPatchedAotAssembly();
+
+        var module = ModuleLoader.Load((await RequireAsync<TextAsset>(LoginModule)).Bytes);
+        var loginMgr = module.GetType("LoginMgr") ?? throw new TypeLoadException($"{LoginModule} has no class LoginMgr.");
+        Func<string, object?[]?, string> lookUp = LanguageManager.GetValue;
+        Call(Operation(loginMgr, "SetupAndSetFontName"), lookUp, "HelveticaNeueBold", LanguageManager.CurrentLanguage);
+
+        _checkUserAgreementMethod = Operation(loginMgr, "CheckUserAgreement");
+        await CheckUserAgreement(agreementVersion);
+        return true;
+    }
+
+    public override void AssetUpdateDone() => HandOverAsync().Forget();
+
+    private static MethodInfo Operation(Type type, string name) =>
+        type.GetMethod(name, BindingFlags.Public | BindingFlags.Static) ?? throw new MissingMethodException(type.Name, name);
+
+    private static object? Call(MethodInfo operation, params object[] arguments) =>
+        operation.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+
+    private Task CheckUserAgreement(int version)
+    {
+        Action preAgreeAction = StopBar, postAgreeAction = RestartBar;
+        return (Task)Call(_checkUserAgreementMethod!, version, preAgreeAction, postAgreeAction)!;
+    }
+
+    private async Task HandOverAsync()
+    {
+        TempData.Inst!.Put("LoadingTip", LoadingPage.LoadingTip);
+        LanguageManager.Inst!.LoadLanguage();
+        int agreementVersion = GetMaxAgreementVersionCode();
+        await UpdateGameVersion();
+        await LoadHotUpdateDlls();
+        await CheckUserAgreement(agreementVersion);
+        (await RequireAsync<Template>("EntryPoint")).Copy();
+    }
+}

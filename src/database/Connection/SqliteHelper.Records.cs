@@ -40,11 +40,11 @@ public partial class SqliteHelper
         var (insert, table, changed) = (default(Statement), default(string), 0);
         foreach (var record in records)
         {
-            // The command stays prepared while its text is unchanged. A lazy sequence may have run a query in between.
-            if (record.TableName != table || !ReferenceEquals(command.CommandText, insert.Text))
+            // The command stays prepared from row to row, unless a lazy sequence has run a statement of its own in between.
+            if (record.TableName != table || command.Parameters.Count == 0 || command.Parameters[0] != insert.Parameters[0])
             {
                 (insert, table) = (RecordStatements.Insert(record), record.TableName);
-                insert = insert with { Text = Load(insert).CommandText };
+                Load(insert);
             }
 
             for (int i = 0; i < readers.Length; i++)

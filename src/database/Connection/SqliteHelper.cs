@@ -13,6 +13,7 @@ public partial class SqliteHelper
     private const string QueryColumnSql = "SELECT count(*) FROM pragma_table_xinfo(@table) WHERE name = @name COLLATE NOCASE";
     private const string AndroidPrefix = "URI=file:";
     private const string DesktopPrefix = "data source=";
+    private const int DefaultLockSeconds = 30;
 
     /// <summary>Logs every statement before it runs.</summary>
     public bool ShowSql;
@@ -23,12 +24,17 @@ public partial class SqliteHelper
     private SqliteTransaction? _transaction;
 
     /// <summary>Opens or creates the file. A failure is logged, and every statement then fails with "Not Connect".</summary>
-    public SqliteHelper(string dbName)
+    public SqliteHelper(string dbName) : this(dbName, DefaultLockSeconds)
+    {
+    }
+
+    /// <summary>Opens a connection whose statements wait at most this long for another connection's lock.</summary>
+    internal SqliteHelper(string dbName, int lockSeconds)
     {
         // The driver knows no "URI=" form, and a path must be quoted in case it holds a semicolon.
         string folder = DBPath[(DBPath.StartsWith(AndroidPrefix, StringComparison.Ordinal) ? AndroidPrefix : DesktopPrefix).Length..];
         var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, dbName), Pooling = false };
-        SqliteConnection = new SqliteConnection(settings.ToString());
+        SqliteConnection = new SqliteConnection(settings.ToString()) { DefaultTimeout = lockSeconds };
         try
         {
             SqliteConnection.Open();

@@ -33,10 +33,10 @@ public class SqliteDatabaseMgr : SceneComponent
     /// <summary>The file's version, or 0 when it cannot be read; a file that is merely in use raises its error instead.</summary>
     private static int GetDatabaseVersionCode(string dbName)
     {
-        var database = new SqliteHelper(dbName);
+        // The wait holds up the main thread, so it is the shortest that the driver offers.
+        var database = new SqliteHelper(dbName, lockSeconds: 1);
         try
         {
-            database.SqliteConnection!.DefaultTimeout = 1;
             using var reader = database.ExecuteQuery("SELECT versioncode FROM version where id = 1");
             return reader.Read() ? checked((int)(long)reader.GetValue(0)) : 0;
         }
@@ -69,12 +69,20 @@ public class SqliteDatabaseMgr : SceneComponent
     private static void Install(string packaged, string installed)
     {
         string backup = PathOf(BackupName);
-        if (File.Exists(installed) && !File.Exists(backup) && !File.ReadAllBytes(installed).SequenceEqual(File.ReadAllBytes(packaged)))
+        bool keep = File.Exists(installed) && !File.Exists(backup)
+            && !File.ReadAllBytes(installed).SequenceEqual(File.ReadAllBytes(packaged));
+        if (keep)
             CopyWhole(installed, backup);
 
-        // SQLite would replay the old file's journal into the new one.
+        // SQLite replays a journal into whatever file it lies beside, so it follows its own file or goes with it.
         foreach (string ending in JournalEndings.Where(ending => File.Exists(installed + ending)))
-            File.Move(installed + ending, backup + ending, overwrite: true);
+        {
+            if (keep)
+                File.Move(installed + ending, backup + ending, overwrite: true);
+            else
+                File.Delete(installed + ending);
+        }
+
         CopyWhole(packaged, installed);
     }
 

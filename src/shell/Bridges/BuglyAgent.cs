@@ -48,7 +48,7 @@ public static class BuglyAgent
 
     /// <summary>Posts a report whatever the filters say; without a stack, with the current one.</summary>
     public static void PostException(string? condition, string? stacktrace, LogKind type) =>
-        Post(string.Format("Engine{0}", type), condition, string.IsNullOrEmpty(stacktrace) ? Environment.StackTrace : stacktrace);
+        Post(CategoryOf(type), condition, string.IsNullOrEmpty(stacktrace) ? Environment.StackTrace : stacktrace);
 
     public static void PostException(Exception exception) => Post("EngineException", exception.Message, exception.StackTrace);
 
@@ -92,6 +92,9 @@ public static class BuglyAgent
         if (MainThread.IsCurrent && ReportLogTypes.Contains(entry.Kind) && !FilterRegexs.Exists(filter => filter.IsMatch(entry.Text)))
             PostException(entry.Text, entry.Exception?.StackTrace, entry.Kind);
     }
+
+    // Reports file an ordinary message under "Log".
+    private static string CategoryOf(LogKind kind) => string.Format("Engine{0}", kind == LogKind.Message ? "Log" : kind);
 
     private static void Post(string category, string? message, string? stack)
     {

@@ -1,3 +1,5 @@
+namespace Tresk.GameFramework;
+
 /// <summary>The store through which a build is distributed.</summary>
 public enum Platform
 {

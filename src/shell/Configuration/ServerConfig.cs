@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json.Nodes;
 using Tresk.Engine;
 using Tresk.GameFramework;
@@ -47,9 +48,9 @@ public static class ServerConfig
                 foreach (var (region, url) in members)
                     SetUrl(region, url?.AsValue().ToString());
                 break;
-            case IDictionary<string, object?> entries:
-                foreach (var (region, url) in entries)
-                    SetUrl(region, (string?)url);
+            case IDictionary entries:
+                foreach (DictionaryEntry entry in entries)
+                    SetUrl((string)entry.Key, (string?)entry.Value);
                 break;
             default:
                 Log.Error("serverState.Url is not string or Dictionary");

@@ -1,3 +1,5 @@
+namespace Tresk.GameFramework;
+
 public enum ServerRegion
 {
     Global,

@@ -1,3 +1,5 @@
+namespace Tresk.GameFramework;
+
 public readonly struct ServerRegionComparer : IEqualityComparer<ServerRegion>
 {
     public bool Equals(ServerRegion x, ServerRegion y) => x == y;

@@ -33,6 +33,8 @@ public abstract class HaloEffect : MeshEffect
         if (!IsActiveAndEnabled || buffer.VertexCount <= 3)
             return;
 
+        // The game may have supplied the sprite only after this halo was enabled.
+        UpdateRender();
         buffer.ReadStream(vList);
         wList.Clear();
         AddHalo(vList, wList);

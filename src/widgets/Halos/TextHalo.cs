@@ -20,10 +20,5 @@ public class TextHalo() : HaloEffect(new(20, 20))
         UpdateRender();
     }
 
-    private protected override void AddHalo(List<Vertex> stream, List<Vertex> halo)
-    {
-        // The game may have set its loader only after this halo was enabled.
-        UpdateRender();
-        AddEnlargedQuads(stream, halo, Corners);
-    }
+    private protected override void AddHalo(List<Vertex> stream, List<Vertex> halo) => AddEnlargedQuads(stream, halo, Corners);
 }

@@ -1,12 +1,13 @@
 namespace Tresk.Engine;
 
-/// <summary>A change spread over time. It plays from the frame after it is made, unless it is paused or joins a sequence.</summary>
+/// <summary>A change spread over time. It starts by itself, unless it is paused or joins a sequence.</summary>
 public abstract class Tween
 {
     private static readonly List<Tween> Playing = [];
 
     private float _elapsed;
     private bool _listed;
+    private bool _atEnd;
 
     private protected Tween() => Play();
 
@@ -33,6 +34,14 @@ public abstract class Tween
     public static Tween Over(EngineObject owner, float duration, Action<float> apply, AnimationCurve? ease = null) =>
         new ValueTween(owner, duration, apply, ease);
 
+    /// <summary>A tween of a node's local scale.</summary>
+    public static Tween Scale(SceneNode node, Vector3 from, Vector3 to, float duration, AnimationCurve? ease = null) =>
+        Over(node, duration, progress => node.LocalScale = Vector3.Lerp(from, to, progress), ease);
+
+    /// <summary>A tween of a node's local position.</summary>
+    public static Tween Move(SceneNode node, Vector3 from, Vector3 to, float duration, AnimationCurve? ease = null) =>
+        Over(node, duration, progress => node.LocalPosition = Vector3.Lerp(from, to, progress), ease);
+
     public void Play()
     {
         IsPlaying = !IsKilled;
@@ -51,18 +60,16 @@ public abstract class Tween
 
         _elapsed = 0;
         Play();
-        Show(0);
+        Show(float.NegativeInfinity);
     }
 
     /// <summary>Jumps to the end.</summary>
     public void Complete()
     {
-        if (IsKilled)
-            return;
-
-        Show(float.PositiveInfinity);
         IsPlaying = false;
-        Completed?.Invoke();
+        Show(float.PositiveInfinity);
+
+        // A listener may have restarted it.
         if (!KeepAfterCompletion && !IsPlaying)
             Kill();
     }
@@ -84,13 +91,20 @@ public abstract class Tween
         Playing.RemoveAll(static tween => !(tween._listed = tween.IsPlaying));
     }
 
-    /// <summary>Applies the state at a time since the start, delay included.</summary>
+    /// <summary>Applies the state at a time since the start, delay included, and tells of reaching the end.</summary>
     internal void Show(float elapsed)
     {
-        if (!IsKilled)
-            Apply(MathF.Max(0, elapsed - Delay));
+        if (IsKilled)
+            return;
+
+        Apply(elapsed - Delay);
+        bool wasAtEnd = _atEnd;
+        _atEnd = elapsed >= Delay + Duration;
+        if (_atEnd && !wasAtEnd && !IsKilled)
+            Completed?.Invoke();
     }
 
+    /// <summary>Applies the state at a time since the delay ended, which is negative until then.</summary>
     private protected abstract void Apply(float time);
 
     private void Step()
@@ -119,7 +133,7 @@ public abstract class Tween
 
         private protected override void Apply(float time)
         {
-            float progress = time >= duration ? 1 : time / duration;
+            float progress = time < 0 ? 0 : time >= duration ? 1 : time / duration;
             if (owner.IsAlive())
                 apply(ease?.Evaluate(progress) ?? progress);
             else

@@ -1,10 +1,12 @@
 namespace Tresk.Engine;
 
-/// <summary>Tweens that play side by side as one, each after its own delay.</summary>
+/// <summary>Tweens that play as one, each after its own delay.</summary>
 public sealed class TweenSequence : Tween
 {
     private readonly List<Tween> _members = [];
     private float _duration;
+
+    public TweenSequence() => Killed += () => _members.ForEach(member => member.Kill());
 
     public override float Duration => _duration;
 
@@ -16,9 +18,26 @@ public sealed class TweenSequence : Tween
         _duration = MathF.Max(_duration, tween.Delay + tween.Duration);
     }
 
+    /// <summary>Joins a tween behind everything joined so far, by lengthening its delay.</summary>
+    public void Append(Tween tween)
+    {
+        tween.Delay += _duration;
+        Join(tween);
+    }
+
     private protected override void Apply(float time)
     {
-        foreach (var member in _members)
-            member.Show(time);
+        // Where members share a value, the latest that has begun decides it, or else the first still to come.
+        for (int i = _members.Count - 1; i >= 0; i--)
+        {
+            if (time < _members[i].Delay)
+                _members[i].Show(time);
+        }
+
+        for (int i = 0; i < _members.Count; i++)
+        {
+            if (time >= _members[i].Delay)
+                _members[i].Show(time);
+        }
     }
 }

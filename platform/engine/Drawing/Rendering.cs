@@ -98,16 +98,30 @@ public static class Rendering
         Guard.Run(camera, CameraDrawing);
 
         foreach (var effect in effects)
-        {
-            var result = RenderTarget.Borrow(image.Width, image.Height, hdr: true);
-            Guard.Run((effect, image, result), static step => step.effect.OnImage(step.image, step.result));
-            image.Return();
-            image = result;
-        }
+            image = ApplyEffect(effect, image);
 
         SetTarget(null, camera.PixelRect);
         FillViewport(image, opaque ? CopyMaterial : Material.Default, 0);
         image.Return();
+    }
+
+    /// <summary>Trades the image for the effect's result; a failed effect leaves the image as it was.</summary>
+    private static RenderTarget ApplyEffect(IImageEffect effect, RenderTarget image)
+    {
+        var result = RenderTarget.Borrow(image.Width, image.Height, hdr: true);
+        try
+        {
+            effect.OnImage(image, result);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, effect as EngineObject);
+            result.Return();
+            return image;
+        }
+
+        image.Return();
+        return result;
     }
 
     /// <summary>Runs a step on the enabled components of one object, or of the whole scene, that play a role.</summary>

@@ -15,8 +15,15 @@ public sealed class PendingFile : IDisposable
 
         // Unbuffered, so that a full disk fails the write that meets it and never the clean-up.
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
-        if (ownerOnly && !OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!ownerOnly || OperatingSystem.IsWindows())
+        {
+            Stream = new FileStream(_pendingPath, options);
+            return;
+        }
+
+        // The mode applies only to a new file, so the remains of a kill must go first.
+        File.Delete(_pendingPath);
+        options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         Stream = new FileStream(_pendingPath, options);
     }
 

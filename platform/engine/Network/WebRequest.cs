@@ -1,3 +1,5 @@
+using System.Net.Http.Headers;
+
 namespace Tresk.Engine;
 
 /// <summary>An HTTP request whose whole reply is kept in memory; a "file://" address reads a local file.</summary>
@@ -42,7 +44,7 @@ public sealed class WebRequest(string url, string method = "GET")
 
         using var request = new HttpRequestMessage(new HttpMethod(method), url);
         request.Content = Body is null && ContentType is null ? null : new ByteArrayContent(Body ?? []);
-        request.Content?.Headers.ContentType = ContentType is null ? null : new(ContentType);
+        request.Content?.Headers.ContentType = ContentType is null ? null : MediaTypeHeaderValue.Parse(ContentType);
         foreach (var (name, value) in Headers)
             SetHeader(request, name, value);
 

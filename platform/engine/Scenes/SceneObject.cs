@@ -24,7 +24,13 @@ public sealed partial class SceneObject : EngineObject
     public string Tag { get; set; } = "Untagged";
 
     [Stored]
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set => field = value is >= 0 and < Layers.Count
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), $"Layers run from 0 to {Layers.Count - 1}.");
+    }
 
     [Stored]
     public bool IsStatic { get; set; }

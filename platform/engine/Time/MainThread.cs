@@ -20,8 +20,18 @@ public static class MainThread
     public static Task NextFrame()
     {
         var reached = new TaskCompletionSource();
-        Post(reached.SetResult);
+        long askedIn = Clock.FrameCount;
+        Post(Check);
         return reached.Task;
+
+        // Input is handled before the posted work of the same frame.
+        void Check()
+        {
+            if (Clock.FrameCount == askedIn)
+                Post(Check);
+            else
+                reached.SetResult();
+        }
     }
 
     /// <summary>Lets a task run on with nobody awaiting it; its error, if any, is logged.</summary>

@@ -33,5 +33,9 @@ public static class Timeouts
             Guard.Run(Pending.Dequeue());
     }
 
-    private static void Schedule(TimeSpan time, Action action) => Pending.Enqueue(action, Clock.RealTime + time.TotalSeconds);
+    private static void Schedule(TimeSpan time, Action action)
+    {
+        if (time != Timeout.InfiniteTimeSpan)
+            Pending.Enqueue(action, Clock.RealTime + time.TotalSeconds);
+    }
 }

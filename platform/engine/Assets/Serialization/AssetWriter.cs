@@ -92,6 +92,9 @@ internal sealed class AssetWriter(Utf8JsonWriter json, AssetSource? source)
                     WriteValue(item, StoredTypes.ElementOf(type), depth);
                 json.WriteEndArray();
                 break;
+            case StoredForm.Record
+                when StoredTypes.MembersOf(value.GetType()).Length > StoredTypes.MembersOf(type).Length:
+                throw new InvalidOperationException($"A {value.GetType()} cannot be stored as a {type}.");
             default:
                 json.WriteStartObject();
                 WriteMembers(value, depth + 1);

@@ -7,7 +7,20 @@ internal readonly record struct JsonField(JsonElement Value, string Path = "")
 {
     public bool IsNull => Value.ValueKind == JsonValueKind.Null;
 
-    public string Text => Expect(JsonValueKind.String, "a text").GetString()!;
+    public string Text
+    {
+        get
+        {
+            try
+            {
+                return Expect(JsonValueKind.String, "a text").GetString()!;
+            }
+            catch (InvalidOperationException error)
+            {
+                throw Error("the text is not valid Unicode", error);
+            }
+        }
+    }
 
     public bool Flag => Value.ValueKind == JsonValueKind.True || Expect(JsonValueKind.False, "true or false").GetBoolean();
 

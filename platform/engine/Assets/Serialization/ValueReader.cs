@@ -80,7 +80,8 @@ internal sealed class ValueReader(AssetSource? source)
                 var items = json.Items();
                 return StoredTypes.CreateList(type, items.Count, i => Read(items[i], StoredTypes.ElementOf(type), null));
             default:
-                object record = StoredTypes.ReuseOrCreate(type, existing);
+                object record = null!;
+                Blame(json, () => record = StoredTypes.ReuseOrCreate(type, existing));
                 Fill(record, json);
                 return record;
         }
@@ -99,7 +100,9 @@ internal sealed class ValueReader(AssetSource? source)
         string text = isText ? json.Text : json.Expect(JsonValueKind.Number, "a number").GetRawText();
         try
         {
-            return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+            object value = Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+            bool overflowed = !isText && double.IsInfinity(Convert.ToDouble(value));
+            return overflowed ? throw new OverflowException() : value;
         }
         catch (Exception error) when (error is FormatException or OverflowException or InvalidCastException)
         {

@@ -15,9 +15,7 @@ internal sealed class Picture
 
     public unsafe Sprite Paint(string name)
     {
-        if (Size.X is < 1 or > PixelTexture.LongestSide || Size.Y is < 1 or > PixelTexture.LongestSide)
-            throw new InvalidDataException($"Size: each side must be from 1 to {PixelTexture.LongestSide}");
-
+        Check();
         var texture = new PixelTexture(Size.X, Size.Y) { Name = name };
         fixed (byte* pixels = texture.Pixels)
         {
@@ -28,29 +26,55 @@ internal sealed class Picture
             // A texture's rows run from the bottom up.
             canvas.Scale(1, -1, 0, Size.Y / 2f);
             for (int i = 0; i < Shapes?.Count; i++)
-                Shapes[i]?.Draw(canvas, $"Shapes[{i}]");
+            {
+                string place = $"Shapes[{i}]";
+                var shape = Shapes[i] ?? throw new InvalidDataException($"{place}: expected an object");
+                shape.Draw(canvas, place);
+            }
         }
 
-        Unpremultiply(MemoryMarshal.Cast<byte, Color32>(texture.Pixels.AsSpan()), Size.X);
+        var colors = MemoryMarshal.Cast<byte, Color32>(texture.Pixels.AsSpan());
+        Unpremultiply(colors);
+        TintClearEdges(colors, Size.X);
         return new(texture, Border);
     }
 
-    /// <summary>Also tints the clear pixels beside a shape with its colour, so that filtering leaves no dark fringe.</summary>
-    private static void Unpremultiply(Span<Color32> pixels, int width)
+    private static void Unpremultiply(Span<Color32> pixels)
     {
-        ReadOnlySpan<int> neighbours = [-1, 1, -width, width];
+        foreach (ref var pixel in pixels)
+        {
+            if (pixel.A is not (0 or 255) and var alpha)
+                pixel = new(Divide(pixel.R, alpha), Divide(pixel.G, alpha), Divide(pixel.B, alpha), alpha);
+        }
+
+        static byte Divide(byte channel, byte alpha) => (byte)Math.Min(255, channel * 255 / alpha);
+    }
+
+    /// <summary>Gives the clear pixels beside a shape its colour, so that filtering leaves no dark fringe.</summary>
+    private static void TintClearEdges(Span<Color32> pixels, int width)
+    {
         for (int i = 0; i < pixels.Length; i++)
         {
-            var (r, g, b, a) = pixels[i];
-            if (a is 0 or 255)
+            if (pixels[i].A != 0)
                 continue;
 
-            pixels[i] = new((byte)(r * 255 / a), (byte)(g * 255 / a), (byte)(b * 255 / a), a);
-            foreach (int step in neighbours)
-            {
-                if ((uint)(i + step) < pixels.Length && pixels[i + step].A == 0)
-                    pixels[i + step] = pixels[i] with { A = 0 };
-            }
+            int x = i % width;
+            int beside = x > 0 && pixels[i - 1].A != 0 ? i - 1
+                : x < width - 1 && pixels[i + 1].A != 0 ? i + 1
+                : i >= width && pixels[i - width].A != 0 ? i - width
+                : i + width;
+            if (beside < pixels.Length && pixels[beside].A != 0)
+                pixels[i] = pixels[beside] with { A = 0 };
         }
+    }
+
+    private void Check()
+    {
+        if (Size.X is < 1 or > PixelTexture.LongestSide || Size.Y is < 1 or > PixelTexture.LongestSide)
+            throw new InvalidDataException($"Size: each side must be from 1 to {PixelTexture.LongestSide}");
+
+        var (left, bottom, right, top) = (Border.X, Border.Y, Border.Z, Border.W);
+        if (!(left >= 0 && bottom >= 0 && right >= 0 && top >= 0 && left + right <= Size.X && bottom + top <= Size.Y))
+            throw new InvalidDataException("Border: it must lie inside the picture");
     }
 }

@@ -26,6 +26,7 @@ internal sealed class PictureShape
     /// <summary>The width of the outline; 0 fills the shape.</summary>
     public float Stroke = 0;
     public float Blur = 0;
+    public float Opacity = 1;
 
     /// <summary>The shape is scaled, turned clockwise by these degrees and then moved.</summary>
     public float Angle = 0, Scale = 1;
@@ -33,13 +34,14 @@ internal sealed class PictureShape
 
     public void Draw(SKCanvas canvas, string place)
     {
+        Check(place);
         using var gradient = CreateGradient();
-        using var blur = Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Min(Blur, WidestBlur)) : null;
+        using var blur = Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Blur) : null;
         using var paint = new SKPaint
         {
             IsAntialias = true,
             IsDither = gradient is not null,
-            Color = ToSkia(Color),
+            Color = ToSkia(Color with { A = Color.A * Opacity }),
             Shader = gradient,
             MaskFilter = blur,
             IsStroke = Stroke > 0,
@@ -60,6 +62,18 @@ internal sealed class PictureShape
 
     private static SKRect ToSkia(Rect rect) => new(rect.X, rect.Y, rect.XMax, rect.YMax);
 
+    private void Check(string place)
+    {
+        if ((Rect.IsEmpty ? 0 : 1) + (Ellipse.IsEmpty ? 0 : 1) + (Path is null ? 0 : 1) != 1)
+            throw new InvalidDataException($"{place}: a shape needs exactly one of Rect, Ellipse and Path");
+        if (Gradient is { Length: < 2 })
+            throw new InvalidDataException($"{place}.Gradient: it needs at least two colours");
+        if (Blur is not (>= 0 and <= WidestBlur))
+            throw new InvalidDataException($"{place}.Blur: it must be from 0 to {WidestBlur}");
+        if (Opacity is not (>= 0 and <= 1))
+            throw new InvalidDataException($"{place}.Opacity: it must be from 0 to 1");
+    }
+
     private void DrawOutline(SKCanvas canvas, SKPaint paint, string place)
     {
         if (!Rect.IsEmpty)
@@ -72,15 +86,15 @@ internal sealed class PictureShape
         }
         else
         {
-            using var path = (Path is null ? null : SKPath.ParseSvgPathData(Path))
-                ?? throw new InvalidDataException($"{place}: a shape needs a Rect, an Ellipse or a readable Path");
+            using var path = SKPath.ParseSvgPathData(Path)
+                ?? throw new InvalidDataException($"{place}.Path: it is not readable path data");
             canvas.DrawPath(path, paint);
         }
     }
 
     private SKShader? CreateGradient()
     {
-        if (Gradient is not { Length: > 1 })
+        if (Gradient is null)
             return null;
 
         var colors = Array.ConvertAll(Gradient, color => ToSkia(color));

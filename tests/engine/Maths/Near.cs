@@ -1,0 +1,7 @@
+namespace Tresk.Engine.Tests;
+
+internal static class Near
+{
+    public static void Equal(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.002f, $"Expected {expected}, got {actual}.");
+}

@@ -1,0 +1,62 @@
+using Tresk.Engine;
+using Tresk.Engine.Desktop;
+using Tresk.Engine.Phone;
+using Tresk.GameFramework;
+
+namespace Tresk.App;
+
+/// <summary>Picks the host, loads the first scene and runs until the application quits.</summary>
+internal static class Launcher
+{
+    public static void Run(AppOptions options)
+    {
+        Log.Written += entry => Console.WriteLine(entry);
+        TaskScheduler.UnobservedTaskException += (_, unobserved) => Log.Exception(unobserved.Exception);
+        if (options.SettingsFile is not null)
+            Deployment.Current = Deployment.Load(options.SettingsFile);
+
+        using var host = new DesktopHost("Tresk", options.Size, ProfileFor(options));
+        FrameLoop.Start(host, Framework.Assemblies);
+        if (options.Platform == AppPlatform.Android)
+            AttachPhone();
+        else
+            ChooseDesktopChannel();
+
+        FrameLoop.LoadFirstScene(BuiltinResources.Load<Template>("Level0")
+            ?? throw new FileNotFoundException($"The first scene is missing from {host.Profile.ResourcesFolder}."));
+        host.RunUntilQuit();
+    }
+
+    private static HostProfile ProfileFor(AppOptions options) => new()
+    {
+        Platform = options.Platform == AppPlatform.Android ? RunningPlatform.Android : DesktopHost.NativePlatform,
+        IsEditor = options.Platform == AppPlatform.Editor,
+        IsDevelopmentBuild = options.Platform == AppPlatform.Editor,
+        Version = typeof(Launcher).Assembly.GetName().Version!.ToString(3),
+        BuildGuid = Framework.BuildGuid(),
+        DataFolder = AppContext.BaseDirectory,
+        ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "resources"),
+        PackagedFolder = options.PackagedFolder,
+        PersistentFolder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "files")).FullName,
+        StateFolder = Path.Combine(options.DataFolder, "state"),
+
+        // The simulated phone's storage volumes must not be looked for on the real machine.
+        RootFolder = Path.Combine(options.DataFolder, "device"),
+    };
+
+    private static void AttachPhone()
+    {
+        var phone = SimulatedPhone.Attach();
+        phone.MetaData[GameConfig.ChannelIdKey] = Deployment.Current.Channel is { Length: > 0 } channel ? channel : "GooglePlay_Tresk";
+        PhoneScreen.Mirror(phone);
+    }
+
+    /// <summary>A desktop has no manifest to name the channel, so the preference that overrides one stands in for it.</summary>
+    private static void ChooseDesktopChannel()
+    {
+        if (Deployment.Current.Channel is { Length: > 0 } channel)
+            Preferences.SetString(GameConfig.ChannelIdKey, channel);
+        else if (!Preferences.HasKey(GameConfig.ChannelIdKey))
+            Preferences.SetString(GameConfig.ChannelIdKey, "Local_Desktop");
+    }
+}

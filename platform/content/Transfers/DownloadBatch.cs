@@ -43,23 +43,36 @@ internal sealed class DownloadBatch
             throw new ContentException(first.Error);
     }
 
+    /// <summary>Receives one file at a time, and starts the next while the disk is still taking the last.</summary>
     private async Task Work()
     {
+        var previous = Task.CompletedTask;
         while (_failures.IsEmpty && _waiting.TryDequeue(out var next))
         {
-            try
-            {
-                await Fetch(next.Bundle, next.File);
-                Interlocked.Increment(ref _finishedCount);
-            }
-            catch (Exception error)
-            {
-                _failures.Enqueue((next.File.Name, $"Bundle \"{next.Bundle.Name}\": {error.Message}"));
-            }
+            var received = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var current = FetchOrNoteFailure(next.Bundle, next.File, received.SetResult);
+            await Task.WhenAny(received.Task, current);
+            await previous;
+            previous = current;
+        }
+
+        await previous;
+    }
+
+    private async Task FetchOrNoteFailure(BundleEntry bundle, RemoteFile file, Action onReceived)
+    {
+        try
+        {
+            await Fetch(bundle, file, onReceived);
+            Interlocked.Increment(ref _finishedCount);
+        }
+        catch (Exception error)
+        {
+            _failures.Enqueue((file.Name, $"Bundle \"{bundle.Name}\": {error.Message}"));
         }
     }
 
-    private async Task Fetch(BundleEntry bundle, RemoteFile file)
+    private async Task Fetch(BundleEntry bundle, RemoteFile file, Action onReceived)
     {
         long furthest = 0;
         await _cache.FillOnce(bundle, async () =>
@@ -68,7 +81,7 @@ internal sealed class DownloadBatch
             {
                 try
                 {
-                    await Transfer(bundle, file.UrlFor(attempt), Reach);
+                    await Transfer(bundle, file.UrlFor(attempt), Reach, onReceived);
                     return;
                 }
                 catch (ContentException) when (attempt < _limits.Retries)
@@ -86,7 +99,7 @@ internal sealed class DownloadBatch
         }
     }
 
-    private async Task Transfer(BundleEntry bundle, string url, Action<long> reach)
+    private async Task Transfer(BundleEntry bundle, string url, Action<long> reach, Action onReceived)
     {
         using var pending = AtomicFile.Begin(_cache.PathOf(bundle));
         using var hash = Digest.Begin();
@@ -102,6 +115,10 @@ internal sealed class DownloadBatch
             throw new ContentException($"{bundle.FileName}: the server sent {received} of {bundle.Size} bytes");
         if (Digest.Finish(hash) != bundle.Sha256)
             throw new ContentException($"{bundle.FileName}: its SHA-256 is not the one in the manifest");
-        pending.Commit();
+
+        onReceived();
+
+        // On a thread of its own: pool threads that wait for the disk would be missed by the other transfers.
+        await Task.Factory.StartNew(pending.Commit, TaskCreationOptions.LongRunning);
     }
 }

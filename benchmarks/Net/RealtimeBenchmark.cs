@@ -21,7 +21,7 @@ internal static class RealtimeBenchmark
     {
         var client = new WebSocketClient();
         var runner = new CommandRunner(client);
-        var waiting = new Queue<(string Reply, Task Answered)>();
+        var waiting = new Queue<(int Id, Task Answered)>();
         var time = TimeSpan.Zero;
         for (int replies = 0; replies < RepliesPerRound; replies += RepliesAtOnce)
         {
@@ -29,17 +29,18 @@ internal static class RealtimeBenchmark
                 waiting.Enqueue(Send(runner));
 
             var oldest = Enumerable.Range(0, RepliesAtOnce).Select(_ => waiting.Dequeue()).ToList();
-            time += Rounds.Time(() => oldest.ForEach(command => client.OnMessage!(command.Reply)));
+            var frames = oldest.ConvertAll(command => $$"""{"i":{{command.Id}},"code":0,"pilots":12}""");
+            time += Rounds.Time(() => frames.ForEach(client.OnMessage!));
             Rounds.Check(oldest.All(command => command.Answered.IsCompletedSuccessfully), "A reply missed its command.");
         }
 
         return time.TotalNanoseconds / RepliesPerRound;
     }
 
-    private static (string Reply, Task Answered) Send(CommandRunner runner)
+    private static (int Id, Task Answered) Send(CommandRunner runner)
     {
         var command = new Command("roster");
         var answered = runner.RunCommandAsync(command);
-        return ($$"""{"i":{{command.CmdId}},"code":0,"pilots":12}""", answered);
+        return (command.CmdId, answered);
     }
 }

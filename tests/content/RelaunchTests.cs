@@ -92,7 +92,8 @@ public class RelaunchTests
             "bundle gone" => () => File.Delete(small),
             "large bundle altered" => () => Steps.FlipLastByte(large),
             "small bundle rotten" => () => Rot(small),
-            _ => () => { },
+            _ => () => { }
+            ,
         };
         inflict();
     }

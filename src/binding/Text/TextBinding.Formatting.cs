@@ -26,14 +26,14 @@ public abstract partial class TextBinding
         return result.ToString();
     }
 
-    public static string ModifierText(
-        Modifier modifier, string value, Func<string, string>? customModifier) => modifier switch
-    {
-        Modifier.ToUppercase => value.ToUpperInvariant(),
-        Modifier.ToLowercase => value.ToLowerInvariant(),
-        Modifier.Custom when customModifier is not null => customModifier(value),
-        _ => value,
-    };
+    public static string ModifierText(Modifier modifier, string value, Func<string, string>? customModifier) =>
+        modifier switch
+        {
+            Modifier.ToUppercase => value.ToUpperInvariant(),
+            Modifier.ToLowercase => value.ToLowerInvariant(),
+            Modifier.Custom when customModifier is not null => customModifier(value),
+            _ => value,
+        };
 
     /// <summary>
     /// Fills in the placeholders. A broken format is the screen's fault, so it is reported and shown as it is.

@@ -8,7 +8,9 @@ internal static class CommandLine
 {
     private const int LongestSide = 8192;
 
-    /// <summary>Reads the arguments and runs the application, unless they ask for help or are wrong; gives the exit code.</summary>
+    /// <summary>
+    /// Reads the arguments and runs the application, unless they ask for help or are wrong; gives the exit code.
+    /// </summary>
     public static int Run(string[] args, Func<AppOptions, int> run)
     {
         var data = new Option<string>("--data-dir")

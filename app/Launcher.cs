@@ -51,7 +51,9 @@ internal static class Launcher
         PhoneScreen.Mirror(phone);
     }
 
-    /// <summary>A desktop has no manifest to name the channel, so the preference that overrides one stands in for it.</summary>
+    /// <summary>
+    /// A desktop has no manifest to name the channel, so the preference that overrides one stands in for it.
+    /// </summary>
     private static void ChooseDesktopChannel()
     {
         if (Deployment.Current.Channel is { Length: > 0 } channel)

@@ -1,6 +1,8 @@
 namespace Tresk.Engine.Phone;
 
-/// <summary>A dialog on the phone's screen. Any thread may answer it; the first answer counts and is delivered on the UI thread.</summary>
+/// <summary>
+/// A dialog on the phone's screen. Any thread may answer it; the first answer counts and is delivered on the UI thread.
+/// </summary>
 public sealed class PhoneDialog
 {
     private readonly UiThread _uiThread = SimulatedPhone.Current.UiThread;

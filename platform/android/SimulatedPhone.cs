@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Tresk.Engine.Phone;
 
-/// <summary>An Android phone of our own behind the <see cref="ClassBridge"/>. It records what it is asked to do; nothing leaves the machine.</summary>
+/// <summary>
+/// An Android phone of our own behind the <see cref="ClassBridge"/>. It records what it is asked to do; nothing leaves
+/// the machine.
+/// </summary>
 public sealed class SimulatedPhone
 {
     private readonly ConcurrentQueue<SdkCall> _calls = new();

@@ -6,7 +6,9 @@ using Tresk.Loopback;
 
 namespace Tresk.Local;
 
-/// <summary>The sample's servers on loopback, over TLS with a root that only the settings file written here trusts.</summary>
+/// <summary>
+/// The sample's servers on loopback, over TLS with a root that only the settings file written here trusts.
+/// </summary>
 public sealed class LocalSite : IDisposable
 {
     private readonly string _folder;

@@ -5,7 +5,10 @@ using Tresk.Engine;
 
 namespace Tresk.Local;
 
-/// <summary>Packs the sample, serves it and runs the app against it for as long as its window is open. All arguments are the app's.</summary>
+/// <summary>
+/// Packs the sample, serves it and runs the app against it for as long as its window is open. All arguments are the
+/// app's.
+/// </summary>
 internal static class Program
 {
     private static readonly string WorkFolder = Path.Combine(Checkout.Root, ".local");
@@ -35,7 +38,10 @@ internal static class Program
 
     private static bool Mentions(string[] args, string option) => args.Any(argument => argument.Split('=', ':')[0] == option);
 
-    /// <summary>Runs the app with the user's arguments, and with those of the defaults (option, value, ...) that they do not mention.</summary>
+    /// <summary>
+    /// Runs the app with the user's arguments, and with those of the defaults (option, value, ...) that they do not
+    /// mention.
+    /// </summary>
     private static int RunApp(string[] args, params string[] defaults)
     {
         string[] all = [.. defaults, "--data-dir", Path.Combine(WorkFolder, "data")];

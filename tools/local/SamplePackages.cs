@@ -5,7 +5,10 @@ using Tresk.Packing;
 
 namespace Tresk.Local;
 
-/// <summary>Builds, in a work folder, what the sample needs: the signing key, the app's packaged files and the server's packages.</summary>
+/// <summary>
+/// Builds, in a work folder, what the sample needs: the signing key, the app's packaged files and the server's
+/// packages.
+/// </summary>
 public sealed class SamplePackages(string folder, string sampleFolder)
 {
     /// <summary>Older than anything that is published, so that a first launch always updates.</summary>
@@ -25,7 +28,9 @@ public sealed class SamplePackages(string folder, string sampleFolder)
 
     private string SourceFolder => Path.Combine(folder, "source");
 
-    /// <summary>Ships the launcher's bundles the first time, and publishes a newer version whenever the sample has changed.</summary>
+    /// <summary>
+    /// Ships the launcher's bundles the first time, and publishes a newer version whenever the sample has changed.
+    /// </summary>
     public void Build()
     {
         using var key = LoadOrCreateKey(Path.Combine(folder, "content.key"));

@@ -19,7 +19,9 @@ public sealed class LocalAuthority
     /// <summary>The root certificate, without its key.</summary>
     public X509Certificate2 Root => X509CertificateLoader.LoadCertificate(_signer.RawData);
 
-    /// <summary>The authority of a PEM file that holds its certificate and key, as <see cref="ExportWithKey"/> gives it.</summary>
+    /// <summary>
+    /// The authority of a PEM file that holds its certificate and key, as <see cref="ExportWithKey"/> gives it.
+    /// </summary>
     public static LocalAuthority Import(string pem) => new(X509Certificate2.CreateFromPem(pem, pem));
 
     public string ExportWithKey() => _signer.ExportCertificatePem() + "\n" + _signer.GetECDsaPrivateKey()!.ExportPkcs8PrivateKeyPem();

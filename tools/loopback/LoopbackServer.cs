@@ -8,7 +8,9 @@ using Microsoft.Extensions.Hosting;
 
 namespace Tresk.Loopback;
 
-/// <summary>An HTTP and WebSocket server on a free port of 127.0.0.1, over TLS when it is given a certificate.</summary>
+/// <summary>
+/// An HTTP and WebSocket server on a free port of 127.0.0.1, over TLS when it is given a certificate.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly RequestDelegate _answer;

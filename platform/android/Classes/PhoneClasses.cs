@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Tresk.Engine.Phone;
 
-/// <summary>Resolves the bridge's calls as strictly as a device does: by exact name, count and type of arguments.</summary>
+/// <summary>
+/// Resolves the bridge's calls as strictly as a device does: by exact name, count and type of arguments.
+/// </summary>
 internal sealed class PhoneClasses(SimulatedPhone phone) : IBridgedDevice
 {
     private readonly Dictionary<string, Type> _classes = typeof(PhoneClasses).Assembly.GetTypes()

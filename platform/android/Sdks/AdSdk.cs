@@ -1,6 +1,8 @@
 namespace Tresk.Engine.Phone;
 
-/// <summary>Stands in for the reward-video SDK. It answers later, on the game's thread when asked to and else on the UI thread.</summary>
+/// <summary>
+/// Stands in for the reward-video SDK. It answers later, on the game's thread when asked to and else on the UI thread.
+/// </summary>
 [PhoneClass("com.treskapps.ads.AdSdk", Recorded = true)]
 internal static class AdSdk
 {

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Tresk.Engine.Desktop;
 
-/// <summary>Compiles each pass of a shader when it is first needed; one that fails is reported once and draws nothing.</summary>
+/// <summary>
+/// Compiles each pass of a shader when it is first needed; one that fails is reported once and draws nothing.
+/// </summary>
 internal sealed class GlPrograms(GL gl, GlTextures textures)
 {
     private const string VertexSource = """

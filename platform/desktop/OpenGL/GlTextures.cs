@@ -8,7 +8,9 @@ internal sealed unsafe class GlTextures(GL gl)
     private readonly Dictionary<Texture, Copy> _copies = [];
     private readonly PixelTexture _white = CreateWhite();
 
-    /// <summary>Binds a texture to a unit, uploading it when it is new or changed; a missing or destroyed one is plain white.</summary>
+    /// <summary>
+    /// Binds a texture to a unit, uploading it when it is new or changed; a missing or destroyed one is plain white.
+    /// </summary>
     public void Bind(int unit, Texture? texture)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);

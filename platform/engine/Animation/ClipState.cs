@@ -11,7 +11,9 @@ public sealed class ClipState(AnimationClip clip)
 
     public float Time { get; set; }
 
-    /// <summary>Keeps the player from advancing <see cref="Time"/>, for a caller that sets it; playing anew ends that.</summary>
+    /// <summary>
+    /// Keeps the player from advancing <see cref="Time"/>, for a caller that sets it; playing anew ends that.
+    /// </summary>
     public bool IsHeld { get; set; }
 
     /// <summary>The time in lengths of the clip.</summary>

@@ -30,7 +30,9 @@ public abstract class Tween
     /// <summary>Seconds that the change takes, without the delay.</summary>
     public abstract float Duration { get; }
 
-    /// <summary>A tween that reports its progress, from 0 to 1 or along <paramref name="ease"/>, while its owner lives.</summary>
+    /// <summary>
+    /// A tween that reports its progress, from 0 to 1 or along <paramref name="ease"/>, while its owner lives.
+    /// </summary>
     public static Tween Over(EngineObject owner, float duration, Action<float> apply, AnimationCurve? ease = null) =>
         new ValueTween(owner, duration, apply, ease);
 

@@ -17,7 +17,10 @@ public sealed record AssetFile(string FileName, byte[] Bytes)
 
     internal AssetKind Kind => Classify(FileName).Kind;
 
-    /// <summary>The name by which a file's asset is asked for: its path without the ending of its kind, or else without its last extension.</summary>
+    /// <summary>
+    /// The name by which a file's asset is asked for: its path without the ending of its kind, or else without its last
+    /// extension.
+    /// </summary>
     public static string NameOf(string fileName) => fileName[..^Classify(fileName).Ending.Length];
 
     private static (string Ending, AssetKind Kind) Classify(string fileName) =>

@@ -1,16 +1,22 @@
 namespace Tresk.Engine;
 
-/// <summary>A place that assets are loaded from by name; each is decoded once and then shared. Main thread only.</summary>
+/// <summary>
+/// A place that assets are loaded from by name; each is decoded once and then shared. Main thread only.
+/// </summary>
 public abstract class AssetSource
 {
-    /// <summary>Put before a name in a file, it refers to a built-in resource instead of an asset of the same source.</summary>
+    /// <summary>
+    /// Put before a name in a file, it refers to a built-in resource instead of an asset of the same source.
+    /// </summary>
     public const string BuiltinPrefix = "builtin:";
 
     private readonly Dictionary<string, EngineObject> _loaded = [];
     private readonly HashSet<string> _loading = [];
 
     /// <summary>The asset, or none when there is no such name or it is not a <typeparamref name="T"/>.</summary>
-    /// <remarks>An image serves as a sprite and as a texture; a template also as its root object and the root's components.</remarks>
+    /// <remarks>
+    /// An image serves as a sprite and as a texture; a template also as its root object and the root's components.
+    /// </remarks>
     /// <exception cref="AssetException">The file is malformed.</exception>
     public T? Load<T>(string name) where T : class => (T?)Load(name, typeof(T));
 

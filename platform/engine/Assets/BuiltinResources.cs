@@ -1,6 +1,9 @@
 namespace Tresk.Engine;
 
-/// <summary>The assets that ship inside the application: its resources folder, then the "builtin" folders embedded in its assemblies.</summary>
+/// <summary>
+/// The assets that ship inside the application: its resources folder, then the "builtin" folders embedded in its
+/// assemblies.
+/// </summary>
 public static class BuiltinResources
 {
     public static AssetSource Source => field ??= new ShippedAssets(FrameLoop.Host.Profile.ResourcesFolder);

@@ -1,6 +1,8 @@
 namespace Tresk.Engine;
 
-/// <summary>A dormant tree of objects to make copies of; a scene is a template whose root only holds its objects.</summary>
+/// <summary>
+/// A dormant tree of objects to make copies of; a scene is a template whose root only holds its objects.
+/// </summary>
 public sealed class Template : EngineObject
 {
     internal Template(SceneObject root)

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Tresk.Engine;
 
-/// <summary>The assemblies whose types asset files may name: the framework's, and each code module once it is loaded.</summary>
+/// <summary>
+/// The assemblies whose types asset files may name: the framework's, and each code module once it is loaded.
+/// </summary>
 public static class TypeCatalog
 {
     private static readonly string[] ImpliedNamespaces = ["", "Tresk.Engine.UI.", "Tresk.Engine."];
@@ -17,7 +19,9 @@ public static class TypeCatalog
             Registered.Add(assembly);
     }
 
-    /// <summary>The type with this full name; the engine's and the toolkit's own may go without their namespace.</summary>
+    /// <summary>
+    /// The type with this full name; the engine's and the toolkit's own may go without their namespace.
+    /// </summary>
     public static Type? Find(string name)
     {
         if (Found.TryGetValue(name, out var known))

@@ -1,6 +1,8 @@
 namespace Tresk.Engine;
 
-/// <summary>A handle to an object or a class of the device; any thread may use it. It is released by the garbage collector.</summary>
+/// <summary>
+/// A handle to an object or a class of the device; any thread may use it. It is released by the garbage collector.
+/// </summary>
 public sealed class BridgeObject
 {
     private readonly object _target;
@@ -11,7 +13,9 @@ public sealed class BridgeObject
     public void Call(string method, params object?[] arguments) =>
         ClassBridge.RequiredDevice.Call(_target, method, Unwrap(arguments));
 
-    /// <summary>Calls a method that gives a text, a number, a flag or a <see cref="BridgeObject"/>, of exactly this type.</summary>
+    /// <summary>
+    /// Calls a method that gives a text, a number, a flag or a <see cref="BridgeObject"/>, of exactly this type.
+    /// </summary>
     public T? Call<T>(string method, params object?[] arguments) =>
         Expect<T>(ClassBridge.RequiredDevice.Call(_target, method, Unwrap(arguments)), method);
 

@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace Tresk.Engine;
 
-/// <summary>Implements an interface of the device; its calls arrive at the public methods of the same names, on the device's thread.</summary>
+/// <summary>
+/// Implements an interface of the device; its calls arrive at the public methods of the same names, on the device's
+/// thread.
+/// </summary>
 public abstract class BridgeProxy(string interfaceName)
 {
     public string InterfaceName => interfaceName;

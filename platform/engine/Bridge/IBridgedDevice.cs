@@ -1,6 +1,9 @@
 namespace Tresk.Engine;
 
-/// <summary>The far side of the <see cref="ClassBridge"/>. Texts, numbers and flags cross as they are; all else is the device's own.</summary>
+/// <summary>
+/// The far side of the <see cref="ClassBridge"/>. Texts, numbers and flags cross as they are; all else is the device's
+/// own.
+/// </summary>
 /// <remarks>Every failure is a <see cref="BridgeException"/>.</remarks>
 public interface IBridgedDevice
 {

@@ -22,18 +22,24 @@ public static class Display
 
     public static Resolution Resolution => new(Width, Height, FrameLoop.Host.RefreshRate);
 
-    /// <summary>Whether the screen fills the display. A window always is filled, so this only records the wish.</summary>
+    /// <summary>
+    /// Whether the screen fills the display. A window always is filled, so this only records the wish.
+    /// </summary>
     public static bool FullScreen { get; set; }
 
     /// <summary>The orientation asked for, which may be <see cref="Orientation.AutoRotation"/>.</summary>
     public static Orientation RequestedOrientation { get; set; } = Orientation.AutoRotation;
 
-    /// <summary>The orientation in force: the one asked for, or under automatic rotation that of the display's shape.</summary>
+    /// <summary>
+    /// The orientation in force: the one asked for, or under automatic rotation that of the display's shape.
+    /// </summary>
     public static Orientation Orientation => RequestedOrientation != Orientation.AutoRotation ? RequestedOrientation
         : SystemWidth >= SystemHeight ? Orientation.LandscapeLeft
         : Orientation.Portrait;
 
-    /// <summary>Seconds until the display sleeps, <see cref="NeverSleep"/> or <see cref="SystemSleepTimeout"/>.</summary>
+    /// <summary>
+    /// Seconds until the display sleeps, <see cref="NeverSleep"/> or <see cref="SystemSleepTimeout"/>.
+    /// </summary>
     public static int SleepTimeout
     {
         get;

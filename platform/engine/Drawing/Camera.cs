@@ -56,7 +56,9 @@ public sealed class Camera : SceneComponent
         ? Matrix4.Orthographic(-OrthographicSize * Aspect, OrthographicSize * Aspect, -OrthographicSize, OrthographicSize, NearPlane, FarPlane)
         : Matrix4.Perspective(FieldOfView, Aspect, NearPlane, FarPlane);
 
-    /// <summary>From view space, where the camera looks along -z, to the world, where it looks along its node's +z.</summary>
+    /// <summary>
+    /// From view space, where the camera looks along -z, to the world, where it looks along its node's +z.
+    /// </summary>
     public Matrix4 CameraToWorld => Matrix4.Placement(Node.Position, Node.Rotation, new(1, 1, -1));
 
     public Matrix4 WorldToCamera => CameraToWorld.Inverse;

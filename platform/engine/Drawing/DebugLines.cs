@@ -1,6 +1,8 @@
 namespace Tresk.Engine;
 
-/// <summary>World-space lines that the editor draws over every camera's image for one frame; elsewhere they are dropped.</summary>
+/// <summary>
+/// World-space lines that the editor draws over every camera's image for one frame; elsewhere they are dropped.
+/// </summary>
 public static class DebugLines
 {
     private static readonly VertexBuffer Buffer = new();

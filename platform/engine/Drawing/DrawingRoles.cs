@@ -7,7 +7,9 @@ public interface IImageEffect
     void OnImage(RenderTarget source, RenderTarget destination);
 }
 
-/// <summary>A component beside a <see cref="Camera"/> that draws over the camera's image with <see cref="ImmediateDraw"/>.</summary>
+/// <summary>
+/// A component beside a <see cref="Camera"/> that draws over the camera's image with <see cref="ImmediateDraw"/>.
+/// </summary>
 public interface ICameraOverlay
 {
     void OnCameraRendered();

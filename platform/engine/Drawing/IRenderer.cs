@@ -1,6 +1,9 @@
 namespace Tresk.Engine;
 
-/// <summary>What a host draws with. It keeps its own copies of textures, shaders and vertices, and drops them when they are destroyed or fall out of use.</summary>
+/// <summary>
+/// What a host draws with. It keeps its own copies of textures, shaders and vertices, and drops them when they are
+/// destroyed or fall out of use.
+/// </summary>
 public interface IRenderer
 {
     string DeviceName { get; }
@@ -8,7 +11,9 @@ public interface IRenderer
     /// <summary>Whether every pass of the shader compiles on this device.</summary>
     bool Supports(Shader shader);
 
-    /// <summary>Begins a frame whose screen has this size; <see cref="EndFrame"/> stretches it over the display.</summary>
+    /// <summary>
+    /// Begins a frame whose screen has this size; <see cref="EndFrame"/> stretches it over the display.
+    /// </summary>
     void BeginFrame(Vector2Int screenSize);
 
     /// <summary>Sends what follows to an area, in pixels, of a target or of the screen.</summary>

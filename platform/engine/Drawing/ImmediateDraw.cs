@@ -1,6 +1,8 @@
 namespace Tresk.Engine;
 
-/// <summary>Draws at once, in screen pixels, with pass 0 of a material; for use inside an <see cref="ICameraOverlay"/>.</summary>
+/// <summary>
+/// Draws at once, in screen pixels, with pass 0 of a material; for use inside an <see cref="ICameraOverlay"/>.
+/// </summary>
 public static class ImmediateDraw
 {
     private static readonly VertexBuffer Buffer = new();

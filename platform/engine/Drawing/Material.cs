@@ -1,6 +1,8 @@
 namespace Tresk.Engine;
 
-/// <summary>A shader together with values for its inputs, which are addressed by <see cref="Shader.InputId"/>.</summary>
+/// <summary>
+/// A shader together with values for its inputs, which are addressed by <see cref="Shader.InputId"/>.
+/// </summary>
 public sealed class Material(Shader shader) : EngineObject
 {
     private readonly Dictionary<int, Vector4> _vectors = [];

@@ -25,7 +25,9 @@ public static class Rendering
 
     public static void Draw(in DrawCall call) => Renderer.Draw(call);
 
-    /// <summary>Fills the destination with one pass of a material over the source; without a material, with a copy.</summary>
+    /// <summary>
+    /// Fills the destination with one pass of a material over the source; without a material, with a copy.
+    /// </summary>
     public static void FullScreenPass(Texture source, RenderTarget destination, Material? material = null, int pass = 0)
     {
         SetTarget(destination);

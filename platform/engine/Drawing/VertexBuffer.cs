@@ -42,7 +42,9 @@ public sealed class VertexBuffer
         AddIndices([first, first + 1, first + 2, first + 2, first + 3, first]);
     }
 
-    /// <summary>Adds a rectangle with its corners in the order bottom left, top left, top right, bottom right.</summary>
+    /// <summary>
+    /// Adds a rectangle with its corners in the order bottom left, top left, top right, bottom right.
+    /// </summary>
     public void AddRect(Rect area, Color32 color, Rect uv) => AddQuad(
     [
         new(area.Min, color, uv.Min),

@@ -26,7 +26,9 @@ public sealed record HostProfile
     /// <summary>The writable folder of the engine itself: preferences, keys and the content cache.</summary>
     public required string StateFolder { get; init; }
 
-    /// <summary>The read-only folder of files shipped with the application, such as the first content package.</summary>
+    /// <summary>
+    /// The read-only folder of files shipped with the application, such as the first content package.
+    /// </summary>
     public required string PackagedFolder { get; init; }
 
     /// <summary>The read-only folder of <see cref="BuiltinResources"/>.</summary>

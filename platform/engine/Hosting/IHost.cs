@@ -1,6 +1,8 @@
 namespace Tresk.Engine;
 
-/// <summary>The one seam between the engine and the machine: clock, display, input, renderer, folders and device facts.</summary>
+/// <summary>
+/// The one seam between the engine and the machine: clock, display, input, renderer, folders and device facts.
+/// </summary>
 public interface IHost
 {
     HostProfile Profile { get; }
@@ -20,7 +22,9 @@ public interface IHost
 
     bool TryTakeEvent(out HostEvent happened);
 
-    /// <summary>Starts typed and composed text events, with the candidate window beside an area of the display; none stops them.</summary>
+    /// <summary>
+    /// Starts typed and composed text events, with the candidate window beside an area of the display; none stops them.
+    /// </summary>
     void SetTextInput(Rect? area);
 
     /// <summary>Keeps the display from going to sleep, or leaves that to the system again.</summary>

@@ -5,7 +5,9 @@ public static class Input
 {
     private static readonly HashSet<Key> Held = [];
 
-    /// <summary>Raised at the start of a frame for each pointer, key and text event, with positions in screen pixels.</summary>
+    /// <summary>
+    /// Raised at the start of a frame for each pointer, key and text event, with positions in screen pixels.
+    /// </summary>
     public static event Action<HostEvent>? Received;
 
     public static string Clipboard

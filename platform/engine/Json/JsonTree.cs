@@ -10,7 +10,9 @@ public static class JsonTree
 {
     private const int Deepest = 64;
 
-    /// <summary>Numbers with ".", "e" or "E", and those too large for a long, become doubles; of two equal keys the last wins.</summary>
+    /// <summary>
+    /// Numbers with ".", "e" or "E", and those too large for a long, become doubles; of two equal keys the last wins.
+    /// </summary>
     /// <exception cref="JsonException">The text is not JSON, or is nested too deeply.</exception>
     public static object? Parse(string text)
     {

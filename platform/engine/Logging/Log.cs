@@ -6,7 +6,9 @@ public static class Log
     [ThreadStatic]
     private static bool _notifying;
 
-    /// <summary>Raised for every entry on the thread that wrote it. What a listener itself logs is not raised again.</summary>
+    /// <summary>
+    /// Raised for every entry on the thread that wrote it. What a listener itself logs is not raised again.
+    /// </summary>
     public static event Action<LogEntry>? Written;
 
     public static void Message(object? message, EngineObject? context = null) =>

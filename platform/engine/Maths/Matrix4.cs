@@ -3,7 +3,9 @@ using Numerics = System.Numerics;
 
 namespace Tresk.Engine;
 
-/// <summary>A 4 by 4 matrix for column vectors: entries are named by row and column, and the translation is M03, M13, M23.</summary>
+/// <summary>
+/// A 4 by 4 matrix for column vectors: entries are named by row and column, and the translation is M03, M13, M23.
+/// </summary>
 public record struct Matrix4
 {
     // Stored column by column, which is both what OpenGL reads and the transpose that System.Numerics works on.

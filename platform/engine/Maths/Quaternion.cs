@@ -11,7 +11,9 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
 
     public readonly Quaternion Inverse => From(Numerics.Quaternion.Inverse(Raw));
 
-    /// <summary>The angles in degrees, each in 0..360, that <see cref="FromEuler(Vector3)"/> turns into this rotation.</summary>
+    /// <summary>
+    /// The angles in degrees, each in 0..360, that <see cref="FromEuler(Vector3)"/> turns into this rotation.
+    /// </summary>
     public readonly Vector3 EulerAngles
     {
         get

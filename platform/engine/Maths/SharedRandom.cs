@@ -14,7 +14,9 @@ public static class SharedRandom
     /// <summary>A number between the two ends, both included.</summary>
     public static float Range(float min, float max) => FloatMath.Lerp(min, max, Value);
 
-    /// <summary>An integer from <paramref name="min"/> towards, but never at, the other end; equal ends give that value.</summary>
+    /// <summary>
+    /// An integer from <paramref name="min"/> towards, but never at, the other end; equal ends give that value.
+    /// </summary>
     public static int Range(int min, int maxExclusive) =>
         min <= maxExclusive ? _generator.Next(min, maxExclusive) : _generator.Next(maxExclusive, min) + 1;
 }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tresk.Engine;
 
-/// <summary>Two floats. The operator == forgives a distance below 0.00001; <see cref="Equals(Vector2)"/> is exact.</summary>
+/// <summary>
+/// Two floats. The operator == forgives a distance below 0.00001; <see cref="Equals(Vector2)"/> is exact.
+/// </summary>
 public struct Vector2(float x, float y) : IEquatable<Vector2>
 {
     public float X = x, Y = y;

@@ -1,6 +1,8 @@
 namespace Tresk.Engine;
 
-/// <summary>Three floats. The operator == forgives a distance below 0.00001; <see cref="Equals(Vector3)"/> is exact.</summary>
+/// <summary>
+/// Three floats. The operator == forgives a distance below 0.00001; <see cref="Equals(Vector3)"/> is exact.
+/// </summary>
 public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
 {
     public float X = x, Y = y, Z = z;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tresk.Engine;
 
-/// <summary>Four floats. The operator == forgives a distance below 0.00001; <see cref="Equals(Vector4)"/> is exact.</summary>
+/// <summary>
+/// Four floats. The operator == forgives a distance below 0.00001; <see cref="Equals(Vector4)"/> is exact.
+/// </summary>
 public struct Vector4(float x, float y, float z, float w) : IEquatable<Vector4>
 {
     public float X = x, Y = y, Z = z, W = w;

@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Tresk.Engine;
 
-/// <summary>The addresses, keys and identifiers of one deployment; the settings file has a key for each property.</summary>
+/// <summary>
+/// The addresses, keys and identifiers of one deployment; the settings file has a key for each property.
+/// </summary>
 /// <remarks>The default addresses lie under ".invalid", which never resolves.</remarks>
 public sealed record Deployment
 {
@@ -16,7 +18,9 @@ public sealed record Deployment
     /// <summary>The base address of the content packages, ending in "/".</summary>
     public string ContentServer { get; init; } = "https://content.tresk.invalid/";
 
-    /// <summary>The ECDSA P-256 key that manifests must be signed with, as Base64 of its SubjectPublicKeyInfo.</summary>
+    /// <summary>
+    /// The ECDSA P-256 key that manifests must be signed with, as Base64 of its SubjectPublicKeyInfo.
+    /// </summary>
     public string ContentPublicKey { get; init; } = "";
 
     public string AccountServer { get; init; } = "https://account.tresk.invalid";

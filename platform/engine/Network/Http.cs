@@ -3,7 +3,9 @@ using System.Security.Cryptography.X509Certificates;
 
 namespace Tresk.Engine;
 
-/// <summary>The one HTTP client behind every request, download and WebSocket, so that TLS is verified in one place.</summary>
+/// <summary>
+/// The one HTTP client behind every request, download and WebSocket, so that TLS is verified in one place.
+/// </summary>
 public static class Http
 {
     /// <summary>It has no time-out of its own; callers take theirs from <see cref="Clock.Provider"/>.</summary>
@@ -20,11 +22,15 @@ public static class Http
     /// <summary>A status as the text "HTTP/1.1 404 Not Found".</summary>
     public static string StatusLine(HttpResponseMessage response) => $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}";
 
-    /// <summary>An error's message together with that of its cause, which is where TLS and sockets say what went wrong.</summary>
+    /// <summary>
+    /// An error's message together with that of its cause, which is where TLS and sockets say what went wrong.
+    /// </summary>
     public static string Explain(Exception error) =>
         error.GetBaseException().Message is var cause && error.Message.Contains(cause) ? error.Message : $"{error.Message} {cause}";
 
-    /// <summary>The system's verdict stands, except that a chain may also end in one of the deployment's roots.</summary>
+    /// <summary>
+    /// The system's verdict stands, except that a chain may also end in one of the deployment's roots.
+    /// </summary>
     private static bool IsTrusted(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
     {
         var roots = Deployment.Current.TrustedRoots;

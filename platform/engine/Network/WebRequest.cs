@@ -20,7 +20,9 @@ public sealed class WebRequest(string url, string method = "GET")
     /// <summary>Real time allowed for the whole exchange; zero means no limit.</summary>
     public TimeSpan Timeout { get; set; }
 
-    /// <summary>Sends the request. Every failure is told by the reply; only the caller's own cancellation is raised.</summary>
+    /// <summary>
+    /// Sends the request. Every failure is told by the reply; only the caller's own cancellation is raised.
+    /// </summary>
     public async Task<WebReply> SendAsync(CancellationToken cancellation = default)
     {
         using var limit = new CancellationTokenSource(Timeout > TimeSpan.Zero ? Timeout : System.Threading.Timeout.InfiniteTimeSpan, Clock.Provider);

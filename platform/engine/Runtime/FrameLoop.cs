@@ -16,7 +16,9 @@ public static class FrameLoop
 
     internal static IHost? HostIfStarted => _host;
 
-    /// <summary>Makes the calling thread the main thread and the assemblies' types, resources and load hooks known.</summary>
+    /// <summary>
+    /// Makes the calling thread the main thread and the assemblies' types, resources and load hooks known.
+    /// </summary>
     public static void Start(IHost host, IEnumerable<Assembly> assemblies)
     {
         if (_host is not null)
@@ -39,7 +41,9 @@ public static class FrameLoop
         RunHooks(LoadMoment.AfterFirstScene);
     }
 
-    /// <summary>In the editor, freezes the scene after this frame until a key is pressed; elsewhere does nothing.</summary>
+    /// <summary>
+    /// In the editor, freezes the scene after this frame until a key is pressed; elsewhere does nothing.
+    /// </summary>
     public static void Halt() => _halted = Application.IsEditor;
 
     public static void RunFrame()

@@ -1,7 +1,9 @@
 namespace Tresk.Engine;
 
 /// <summary>Anything that the engine can destroy: scene objects, components and assets.</summary>
-/// <remarks>A reference outlives its object; ask <see cref="Liveness.IsAlive"/> rather than comparing with null.</remarks>
+/// <remarks>
+/// A reference outlives its object; ask <see cref="Liveness.IsAlive"/> rather than comparing with null.
+/// </remarks>
 public abstract class EngineObject
 {
     private static readonly Queue<EngineObject> Doomed = new();

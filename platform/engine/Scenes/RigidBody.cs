@@ -1,6 +1,8 @@
 namespace Tresk.Engine;
 
-/// <summary>The description of a physical body. The engine has no physics: these values are only stored and shown.</summary>
+/// <summary>
+/// The description of a physical body. The engine has no physics: these values are only stored and shown.
+/// </summary>
 public sealed class RigidBody : SceneComponent
 {
     public float Mass = 1;

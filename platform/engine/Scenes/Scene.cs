@@ -1,6 +1,8 @@
 namespace Tresk.Engine;
 
-/// <summary>The running scene: its top-level objects, the searches over them, and the loading of the next one.</summary>
+/// <summary>
+/// The running scene: its top-level objects, the searches over them, and the loading of the next one.
+/// </summary>
 public static class Scene
 {
     private static Template? _next;
@@ -12,7 +14,9 @@ public static class Scene
 
     internal static List<SceneNode> RootNodes { get; } = [];
 
-    /// <summary>At the start of the next frame, replaces every object that is not kept with copies of the template's children.</summary>
+    /// <summary>
+    /// At the start of the next frame, replaces every object that is not kept with copies of the template's children.
+    /// </summary>
     public static void Load(Template scene) => _next = scene;
 
     /// <summary>The first <typeparamref name="T"/> on an active object, enabled or not.</summary>

@@ -50,7 +50,9 @@ public abstract class SceneComponent : EngineObject
     /// <inheritdoc cref="SceneObject.Get{T}"/>
     public T? Get<T>() where T : class => Owner.Get<T>();
 
-    /// <summary>Runs the body up to its first wait; it ends early when this object is deactivated or destroyed.</summary>
+    /// <summary>
+    /// Runs the body up to its first wait; it ends early when this object is deactivated or destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerator body) => Routine.Start(this, body);
 
     /// <summary>Calls the action after a delay and then at an interval of scaled time, at most once a frame.</summary>
@@ -97,7 +99,9 @@ public abstract class SceneComponent : EngineObject
     /// <summary>While enabled, after this object or one of its ancestors got another parent.</summary>
     protected virtual void OnParentChanged() { }
 
-    /// <summary>Runs whichever steps bring the component in line with its switches; safe to call from inside them.</summary>
+    /// <summary>
+    /// Runs whichever steps bring the component in line with its switches; safe to call from inside them.
+    /// </summary>
     internal void SyncLife()
     {
         if (!_created && !_dying && Owner.IsActiveInHierarchy)

@@ -15,7 +15,9 @@ public partial class SceneNode : SceneComponent
 
     public IReadOnlyList<SceneNode> Children => _children;
 
-    /// <summary>Changes whenever anything at or below this node moves, resizes, reorders, or is switched on or off.</summary>
+    /// <summary>
+    /// Changes whenever anything at or below this node moves, resizes, reorders, or is switched on or off.
+    /// </summary>
     public int ChangeStamp { get; private set; }
 
     /// <summary>The place among the parent's children; UI draws later siblings on top.</summary>
@@ -35,7 +37,9 @@ public partial class SceneNode : SceneComponent
 
     private List<SceneNode> Siblings => Parent?._children ?? Scene.RootNodes;
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>, or a top-level node when there is none.</summary>
+    /// <summary>
+    /// Makes this the last child of <paramref name="parent"/>, or a top-level node when there is none.
+    /// </summary>
     public void SetParent(SceneNode? parent, bool keepWorldPlacement = true)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed || parent is { IsDestroyed: true }, IsDestroyed ? Name : parent?.Name ?? "");

@@ -73,7 +73,9 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Lets this object's whole top-level tree survive scene loads.</summary>
     public void KeepAcrossScenes() => Node.Root.Owner.IsKept = true;
 
-    /// <summary>Adds a component; on an active object its creation and enabling steps run before this returns.</summary>
+    /// <summary>
+    /// Adds a component; on an active object its creation and enabling steps run before this returns.
+    /// </summary>
     public T Add<T>() where T : SceneComponent => (T)Add(typeof(T));
 
     /// <inheritdoc cref="Add{T}"/>
@@ -92,8 +94,12 @@ public sealed partial class SceneObject : EngineObject
         return component;
     }
 
-    /// <summary>Copies this object and its descendants into the scene; references inside the tree point into the copy.</summary>
-    /// <param name="parent">The copy's parent, under which it keeps its local placement; none puts it at the top.</param>
+    /// <summary>
+    /// Copies this object and its descendants into the scene; references inside the tree point into the copy.
+    /// </summary>
+    /// <param name="parent">
+    /// The copy's parent, under which it keeps its local placement; none puts it at the top.
+    /// </param>
     public SceneObject Copy(SceneNode? parent = null)
     {
         var copy = CopyDormant();

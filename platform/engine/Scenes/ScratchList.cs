@@ -1,6 +1,8 @@
 namespace Tresk.Engine;
 
-/// <summary>A borrowed list for main-thread work that may re-enter itself and must not allocate; dispose it to give it back.</summary>
+/// <summary>
+/// A borrowed list for main-thread work that may re-enter itself and must not allocate; dispose it to give it back.
+/// </summary>
 public sealed class ScratchList<T> : List<T>, IDisposable
 {
     [ThreadStatic]

@@ -4,7 +4,10 @@ using System.Text.Json;
 
 namespace Tresk.Engine;
 
-/// <summary>Small values kept under text keys between launches; they reach the disk at <see cref="Save"/> and at quit. Main thread only.</summary>
+/// <summary>
+/// Small values kept under text keys between launches; they reach the disk at <see cref="Save"/> and at quit. Main
+/// thread only.
+/// </summary>
 /// <remarks>A key holds one integer, float or text; reading it as another kind gives the default.</remarks>
 public static class Preferences
 {

@@ -1,6 +1,8 @@
 namespace Tresk.Engine;
 
-/// <summary>The frame's time, in seconds: scaled for the game, unscaled for what must go on while it is slowed or stopped.</summary>
+/// <summary>
+/// The frame's time, in seconds: scaled for the game, unscaled for what must go on while it is slowed or stopped.
+/// </summary>
 public static class Clock
 {
     public const float FixedStepTime = 0.02f;

@@ -1,6 +1,8 @@
 namespace Tresk.Engine.UI;
 
-/// <summary>The root of a UI: it covers the screen, or its camera's part of it, and draws the graphics below it in tree order.</summary>
+/// <summary>
+/// The root of a UI: it covers the screen, or its camera's part of it, and draws the graphics below it in tree order.
+/// </summary>
 public sealed class Canvas : UiComponent
 {
     // Arranging can resize texts, and texts can grow the glyph atlas; both settle at once in practice.

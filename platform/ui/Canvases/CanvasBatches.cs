@@ -1,6 +1,8 @@
 namespace Tresk.Engine.UI;
 
-/// <summary>A canvas's graphics as one vertex buffer, cut into as few draws as their materials, textures and clips allow.</summary>
+/// <summary>
+/// A canvas's graphics as one vertex buffer, cut into as few draws as their materials, textures and clips allow.
+/// </summary>
 internal sealed class CanvasBatches
 {
     private readonly VertexBuffer _vertices = new();

@@ -5,7 +5,9 @@ public sealed class CanvasScaler : SceneComponent
 {
     public Vector2 ReferenceResolution = new(1920, 1080);
 
-    /// <summary>0 fits the reference width to the screen, 1 the reference height; values between blend the two.</summary>
+    /// <summary>
+    /// 0 fits the reference width to the screen, 1 the reference height; values between blend the two.
+    /// </summary>
     public float Match;
 
     internal float ScaleFor(Vector2 screen) =>

@@ -13,7 +13,9 @@ public static class Canvases
         Input.Received += UiInput.Route;
     }
 
-    /// <summary>The topmost graphic that stops the pointer at a point of the screen, as things were last drawn.</summary>
+    /// <summary>
+    /// The topmost graphic that stops the pointer at a point of the screen, as things were last drawn.
+    /// </summary>
     public static Graphic? GraphicAt(Vector2 point)
     {
         for (int i = All.Count - 1; i >= 0; i--)
@@ -41,7 +43,8 @@ public static class Canvases
                 (All[place - 1], All[place]) = (All[place], All[place - 1]);
         }
 
-        // A later canvas can grow the glyph atlas under an earlier one's texts; an unchanged one costs nothing the second time.
+        // A later canvas can grow the glyph atlas under an earlier one's texts; an unchanged one costs nothing the
+        // second time.
         for (int i = 0; i < 2 * All.Count; i++)
             Guard.Run(All[i % All.Count], static canvas => canvas.Refresh());
     }

@@ -5,7 +5,9 @@ public static class RectNodeExtensions
 {
     public static Rect ScreenRect(this RectNode node) => node.ScreenBounds(node.Rect);
 
-    /// <summary>The upright screen rectangle around an area of the node's own space, however the node is turned.</summary>
+    /// <summary>
+    /// The upright screen rectangle around an area of the node's own space, however the node is turned.
+    /// </summary>
     public static Rect ScreenBounds(this SceneNode node, Rect area)
     {
         var toWorld = node.LocalToWorld;

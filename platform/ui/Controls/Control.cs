@@ -1,6 +1,8 @@
 namespace Tresk.Engine.UI;
 
-/// <summary>Something the user operates. It shows being hovered, pressed or switched off by tinting a graphic.</summary>
+/// <summary>
+/// Something the user operates. It shows being hovered, pressed or switched off by tinting a graphic.
+/// </summary>
 public abstract class Control : UiComponent
 {
     /// <summary>The graphic to tint; by default the one on the same object.</summary>

@@ -41,7 +41,9 @@ internal sealed class EditBuffer
         Insert("", 0);
     }
 
-    /// <summary>Replaces the selection with as much of a text as a limit on the length (0 for none) has room for.</summary>
+    /// <summary>
+    /// Replaces the selection with as much of a text as a limit on the length (0 for none) has room for.
+    /// </summary>
     public void Insert(string typed, int limit)
     {
         typed = string.Concat(typed.Where(letter => !char.IsControl(letter)));

@@ -1,6 +1,8 @@
 namespace Tresk.Engine.UI;
 
-/// <summary>One line of editable text. The label's parent is the window through which the line slides, so it should clip.</summary>
+/// <summary>
+/// One line of editable text. The label's parent is the window through which the line slides, so it should clip.
+/// </summary>
 public class InputField : Control, IDraggable
 {
     private const float BlinkSeconds = 0.5f;

@@ -1,6 +1,8 @@
 namespace Tresk.Engine.UI;
 
-/// <summary>Moves a content rectangle inside its parent, the viewport, by dragging, by the wheel and by inertia.</summary>
+/// <summary>
+/// Moves a content rectangle inside its parent, the viewport, by dragging, by the wheel and by inertia.
+/// </summary>
 public class ScrollView : UiComponent, IDraggable
 {
     // The share of its speed that released content keeps after a second.
@@ -24,7 +26,9 @@ public class ScrollView : UiComponent, IDraggable
 
     public RectNode? Viewport => Content?.Parent as RectNode;
 
-    /// <summary>From (0, 0), showing the content's bottom left, to (1, 1); content that fits counts as at its top left.</summary>
+    /// <summary>
+    /// From (0, 0), showing the content's bottom left, to (1, 1); content that fits counts as at its top left.
+    /// </summary>
     public Vector2 NormalizedPosition
     {
         get => new(Range.X > 0 ? Offset.X / Range.X : 0, Range.Y > 0 ? Offset.Y / Range.Y : 1);

@@ -1,6 +1,8 @@
 namespace Tresk.Engine.UI;
 
-/// <summary>Something that a canvas draws; one to an object. Its mesh is made again only after it was marked dirty.</summary>
+/// <summary>
+/// Something that a canvas draws; one to an object. Its mesh is made again only after it was marked dirty.
+/// </summary>
 public abstract class Graphic : UiComponent
 {
     private readonly VertexBuffer _mesh = new();
@@ -16,7 +18,9 @@ public abstract class Graphic : UiComponent
     /// <summary>None draws with <see cref="Material.Default"/>.</summary>
     public Material? Material { get; set => Change(ref field, value); }
 
-    /// <summary>Multiplied into the drawn colour without remaking the mesh; controls show their state with it.</summary>
+    /// <summary>
+    /// Multiplied into the drawn colour without remaking the mesh; controls show their state with it.
+    /// </summary>
     public Color Tint { get; set => Change(ref field, value); } = Color.White;
 
     public Canvas? Canvas => Owner.FindInParents<Canvas>();
@@ -24,7 +28,9 @@ public abstract class Graphic : UiComponent
     /// <summary>The texture that the mesh samples; none is plain white.</summary>
     public virtual Texture? mainTexture => null;
 
-    /// <summary>Around the <see cref="CurrentMesh"/>, which effects and overflowing text take beyond the rectangle.</summary>
+    /// <summary>
+    /// Around the <see cref="CurrentMesh"/>, which effects and overflowing text take beyond the rectangle.
+    /// </summary>
     internal Rect MeshBounds { get; private set; }
 
     /// <summary>The asset that shapes the mesh, if one does.</summary>

@@ -1,6 +1,8 @@
 namespace Tresk.Engine.UI;
 
-/// <summary>Places its active children in a row or a column. Along the line, texts and other layouts get their preferred size.</summary>
+/// <summary>
+/// Places its active children in a row or a column. Along the line, texts and other layouts get their preferred size.
+/// </summary>
 public sealed class LineLayout : UiComponent, ILayoutElement
 {
     [Stored]

@@ -1,6 +1,8 @@
 namespace Tresk.Engine.UI;
 
-/// <summary>A plain dialog over everything else that needs no content: the window's counterpart of a system alert.</summary>
+/// <summary>
+/// A plain dialog over everything else that needs no content: the window's counterpart of a system alert.
+/// </summary>
 public sealed class AlertBox : UiComponent
 {
     public Text Title = null!;
@@ -8,7 +10,9 @@ public sealed class AlertBox : UiComponent
     public Button Positive = null!;
     public Button Negative = null!;
 
-    /// <summary>Shows a dialog with one button, or two; the first press closes it and is reported, true for the positive one.</summary>
+    /// <summary>
+    /// Shows a dialog with one button, or two; the first press closes it and is reported, true for the positive one.
+    /// </summary>
     public static AlertBox Show(string? title, string? message, string? positive, string? negative, Action<bool> answered)
     {
         var box = BuiltinResources.Load<Template>("UI/AlertBox")!.Copy().Get<AlertBox>()!;

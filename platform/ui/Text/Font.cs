@@ -19,7 +19,9 @@ public sealed class Font
     /// <summary>The name that this font was asked for by; empty for the default.</summary>
     public string Family { get; }
 
-    /// <summary>The language whose forms Chinese characters take, since the same character is drawn differently in each.</summary>
+    /// <summary>
+    /// The language whose forms Chinese characters take, since the same character is drawn differently in each.
+    /// </summary>
     public static SystemLanguage Language
     {
         get;

@@ -13,7 +13,9 @@ public static class GlyphAtlas
     private static Vector2Int _pen;
     private static int _rowHeight;
 
-    /// <summary>Raised when the texture was replaced, which makes all texture coordinates given out so far wrong.</summary>
+    /// <summary>
+    /// Raised when the texture was replaced, which makes all texture coordinates given out so far wrong.
+    /// </summary>
     public static event Action? Rebuilt;
 
     public static PixelTexture Texture { get; private set; } = new(FirstSize, FirstSize, PixelFormat.Alpha);

@@ -10,7 +10,9 @@ public static class ImmediateGui
 
     public static Color Color { get; set; } = Color.White;
 
-    /// <summary>Draws rich text from the top left of an area, which is given in pixels from the screen's top left.</summary>
+    /// <summary>
+    /// Draws rich text from the top left of an area, which is given in pixels from the screen's top left.
+    /// </summary>
     public static void Label(Rect area, string text)
     {
         Layout.Arrange(text, new(Font.Default, LabelSize, Color, area with { Y = Display.Height - area.YMax }) { Wrap = true });

@@ -1,6 +1,8 @@
 namespace Tresk.Engine.UI;
 
-/// <summary>A character with the look that the tags around it give; <paramref name="Index"/> is its place in the whole text.</summary>
+/// <summary>
+/// A character with the look that the tags around it give; <paramref name="Index"/> is its place in the whole text.
+/// </summary>
 internal readonly record struct Letter(int Code, int Index, int Size, FontStyle Style, Color32 Color)
 {
     public Glyph Glyph { get; init; } = null!;

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Tresk.Engine.UI;
 
-/// <summary>Reads a text into letters, obeying the tags color, size, b and i; any other tag is shown as it stands.</summary>
+/// <summary>
+/// Reads a text into letters, obeying the tags color, size, b and i; any other tag is shown as it stands.
+/// </summary>
 internal static class RichText
 {
     private const int LargestSize = 1024;

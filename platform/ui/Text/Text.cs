@@ -97,7 +97,9 @@ public class Text : Graphic, ILayoutElement
         AddGlyphs(buffer, Layout.Vertices, Layout.Vertices.Count / 4);
     }
 
-    /// <summary>Adds the first quads of a layout in this element's units, moved so that they fall on whole screen pixels.</summary>
+    /// <summary>
+    /// Adds the first quads of a layout in this element's units, moved so that they fall on whole screen pixels.
+    /// </summary>
     protected void AddGlyphs(VertexBuffer buffer, IReadOnlyList<Vertex> vertices, int quadCount)
     {
         if (quadCount == 0)

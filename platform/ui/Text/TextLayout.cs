@@ -1,9 +1,13 @@
 namespace Tresk.Engine.UI;
 
-/// <summary>Lays a text out in pixels. It keeps its result, and its memory, until it is asked for something else.</summary>
+/// <summary>
+/// Lays a text out in pixels. It keeps its result, and its memory, until it is asked for something else.
+/// </summary>
 public sealed class TextLayout
 {
-    /// <summary>The room below the baseline, as a share of the size; it is the same for all fonts so that scripts mix evenly.</summary>
+    /// <summary>
+    /// The room below the baseline, as a share of the size; it is the same for all fonts so that scripts mix evenly.
+    /// </summary>
     internal const float Descent = 0.28f;
 
     private const float LineHeight = 1.28f;
@@ -22,7 +26,9 @@ public sealed class TextLayout
     /// <summary>The size in pixels of all lines, also those that are cut off.</summary>
     public Vector2 Size { get; private set; }
 
-    /// <summary>How many of the text's characters, tags included, come before the cut; its length when nothing is cut.</summary>
+    /// <summary>
+    /// How many of the text's characters, tags included, come before the cut; its length when nothing is cut.
+    /// </summary>
     public int VisibleCharacterCount { get; private set; }
 
     /// <summary>Four for each visible glyph: top left, top right, bottom right, bottom left.</summary>
@@ -155,6 +161,8 @@ public sealed class TextLayout
         _vertices.Add(new(box.Min, letter.Color, uv.Min));
     }
 
-    /// <summary>A run of letters, with its width less trailing blanks, its largest size and its lower edge below the text's top.</summary>
+    /// <summary>
+    /// A run of letters, with its width less trailing blanks, its largest size and its lower edge below the text's top.
+    /// </summary>
     private readonly record struct Line(int Start, int End, float Width, int Size, float Bottom = 0);
 }

@@ -1,6 +1,8 @@
 namespace Tresk.Engine.UI;
 
-/// <summary>Everything but the text itself that a <see cref="TextLayout"/> depends on. Sizes are in the element's units.</summary>
+/// <summary>
+/// Everything but the text itself that a <see cref="TextLayout"/> depends on. Sizes are in the element's units.
+/// </summary>
 public record struct TextSettings(Font Font, int Size, Color Color, Rect Area)
 {
     /// <summary>The layout's pixels for each unit of the element.</summary>
@@ -21,7 +23,9 @@ public record struct TextSettings(Font Font, int Size, Color Color, Rect Area)
     /// <summary>Drops the lines after the first that do not fit the area's height.</summary>
     public bool Truncate { get; set; }
 
-    /// <summary>Uses the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> at which the text fits.</summary>
+    /// <summary>
+    /// Uses the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> at which the text fits.
+    /// </summary>
     public bool BestFit { get; set; }
 
     public int MinSize { get; set; }

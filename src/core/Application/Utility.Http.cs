@@ -5,7 +5,9 @@ namespace Common;
 
 public static partial class Utility
 {
-    /// <summary>Builds, but does not send, a POST of a JSON text; an empty text gives a request without a body.</summary>
+    /// <summary>
+    /// Builds, but does not send, a POST of a JSON text; an empty text gives a request without a body.
+    /// </summary>
     public static WebRequest PostJson(string uri, string? postData, IDictionary<string, string>? header = null)
     {
         var request = new WebRequest(uri, "POST")

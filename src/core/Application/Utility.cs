@@ -29,7 +29,9 @@ public static partial class Utility
         .GetProperties(BindingFlags.Public | BindingFlags.Static)
         .Select(fact => $"{fact.Name,-50}\t{fact.GetValue(null),-50}\n"));
 
-    /// <summary>A routine that changes the resolution while no camera draws; stopped halfway, it leaves them off.</summary>
+    /// <summary>
+    /// A routine that changes the resolution while no camera draws; stopped halfway, it leaves them off.
+    /// </summary>
     public static IEnumerator SetResolution(int width, int height, bool fullscreen)
     {
         yield return Yielders.EndOfFrame;

@@ -1,7 +1,9 @@
 using Tresk.Engine;
 using Tresk.Engine.UI;
 
-/// <summary>Shows the average frame rate, up to 99, in the text on its object: green when smooth, else yellow.</summary>
+/// <summary>
+/// Shows the average frame rate, up to 99, in the text on its object: green when smooth, else yellow.
+/// </summary>
 public class FPSCounter : SceneComponent
 {
     private const int HighestSlowRate = 27;

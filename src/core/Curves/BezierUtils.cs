@@ -1,6 +1,9 @@
 using Tresk.Engine;
 
-/// <summary>Bézier curves by their points in order; t is limited to 0..1. A quadratic whose last two points coincide is a straight line.</summary>
+/// <summary>
+/// Bézier curves by their points in order; t is limited to 0..1. A quadratic whose last two points coincide is a
+/// straight line.
+/// </summary>
 public static class BezierUtils
 {
     private const int MostNewtonSteps = 64;
@@ -24,14 +27,17 @@ public static class BezierUtils
         if (p1 == p2 || bend.Length <= start.Length * 0.0001f)
             return Vector3.Distance(p0, Bezier2(p0, p1, p2, t));
 
-        // The speed is the root of a·t² + b·t + e. Completing the square gives a form that also holds for points in one line.
+        // The speed is the root of a·t² + b·t + e. Completing the square gives a form that also holds for points in one
+        // line.
         double a = 4.0 * bend.SquaredLength, b = 4.0 * Vector3.Dot(start, bend), shift = b / (2 * a);
         double rest = Math.Max(0, start.SquaredLength / a - shift * shift);
         double Integral(double u) => u * Math.Sqrt(u * u + rest) + (rest > 0 ? rest * Math.Asinh(u / Math.Sqrt(rest)) : 0);
         return (float)(Math.Sqrt(a) / 2 * (Integral(FloatMath.Clamp01(t) + shift) - Integral(shift)));
     }
 
-    /// <summary>The parameter at which the arc is <paramref name="l"/> long, searched from t; else the nearer end.</summary>
+    /// <summary>
+    /// The parameter at which the arc is <paramref name="l"/> long, searched from t; else the nearer end.
+    /// </summary>
     public static float Bezier2InvertLength(Vector3 p0, Vector3 p1, Vector3 p2, float t, float l)
     {
         for (int step = 0; step < MostNewtonSteps; step++)

@@ -13,7 +13,9 @@ public static class CRSpline
         return 1.5f * cubic * u * u + square * u + 0.5f * linear;
     }
 
-    /// <summary>Shares t out by the lengths of all chords; what is left after the last section gives the curve's last point.</summary>
+    /// <summary>
+    /// Shares t out by the lengths of all chords; what is left after the last section gives the curve's last point.
+    /// </summary>
     public static Vector3 InterpConstantSpeed(Vector3[] pts, float t)
     {
         double left = 0;

@@ -1,6 +1,8 @@
 using Tresk.Engine;
 
-/// <summary>Debug lines of a curve: its control lines in red, itself in white and its velocity at one place in blue.</summary>
+/// <summary>
+/// Debug lines of a curve: its control lines in red, itself in white and its velocity at one place in blue.
+/// </summary>
 internal static class CurveDrawing
 {
     private const int Segments = 20;

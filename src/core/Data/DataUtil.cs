@@ -3,7 +3,10 @@ using Tree = System.Collections.Generic.IDictionary<string, object?>;
 
 namespace Tresk;
 
-/// <summary>Tolerant readers of parsed JSON and of the short texts in configuration tables: what is missing or unreadable gives a default.</summary>
+/// <summary>
+/// Tolerant readers of parsed JSON and of the short texts in configuration tables: what is missing or unreadable gives
+/// a default.
+/// </summary>
 public static class DataUtil
 {
     public static int TryGetInt(Tree? dic, string key, int defaultVal = 0) => Number(dic, key, defaultVal);
@@ -21,7 +24,9 @@ public static class DataUtil
 
     public static List<object?>? TryGetList(Tree? dic, string key) => Find(dic, key) as List<object?>;
 
-    /// <summary>A reply's "code": 0 when it is missing or null, <paramref name="unreadable"/> when it is not a 32-bit integer.</summary>
+    /// <summary>
+    /// A reply's "code": 0 when it is missing or null, <paramref name="unreadable"/> when it is not a 32-bit integer.
+    /// </summary>
     public static int ReadCode(Tree? reply, int unreadable) => Find(reply, "code") is null ? 0 : TryGetInt(reply, "code", unreadable);
 
     /// <summary>The list's elements as integers, up to the first that is not one; that one is logged.</summary>
@@ -41,7 +46,10 @@ public static class DataUtil
         return numbers;
     }
 
-    /// <summary>The member named in any letter case; zero when the key is absent, and also, logged, when its value is unreadable.</summary>
+    /// <summary>
+    /// The member named in any letter case; zero when the key is absent, and also, logged, when its value is
+    /// unreadable.
+    /// </summary>
     public static T TryGetEnum<T>(Tree? dic, string key) where T : struct, Enum
     {
         try
@@ -116,7 +124,9 @@ public static class DataUtil
         return numbers;
     }
 
-    /// <summary>Entries whose key is no integer are skipped; a value that does not convert ends the pass with its error.</summary>
+    /// <summary>
+    /// Entries whose key is no integer are skipped; a value that does not convert ends the pass with its error.
+    /// </summary>
     private static void ByIntegerKey<T>(Tree? raw, IDictionary<int, T>? output, Func<object, T> convert)
     {
         if (raw is null || output is null)

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Tresk;
 
-/// <summary>A dictionary of loosely typed values that passes everything on to another; the base of results and parameter maps.</summary>
+/// <summary>
+/// A dictionary of loosely typed values that passes everything on to another; the base of results and parameter maps.
+/// </summary>
 public abstract class ForwardingDictionary(IDictionary<string, object?> entries) : IDictionary<string, object?>
 {
     public ICollection<string> Keys => entries.Keys;

@@ -31,7 +31,9 @@ public class JsonRPCResult : ForwardingDictionary
 
     public string? RawData { get; private set; }
 
-    /// <summary>0 for success, also when there is no code; 400 for one that is not an integer. It is read once.</summary>
+    /// <summary>
+    /// 0 for success, also when there is no code; 400 for one that is not an integer. It is read once.
+    /// </summary>
     public int Code => _code == NotReadYet ? _code = DataUtil.ReadCode(Entries, Unreadable) : _code;
 
     public bool Success => Code == 0;

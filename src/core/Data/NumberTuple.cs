@@ -5,7 +5,9 @@ namespace Tresk;
 /// <summary>Reads texts such as "(1, 2, 3)", the form in which vectors, colours and ranges are written.</summary>
 public static class NumberTuple
 {
-    /// <summary>The pieces between the commas, less the brackets around the whole; none unless there are exactly this many.</summary>
+    /// <summary>
+    /// The pieces between the commas, less the brackets around the whole; none unless there are exactly this many.
+    /// </summary>
     public static string[]? Pieces(string? text, int count) =>
         (text is ['(', .., ')'] ? text.Trim('(', ')') : text)?.Split(',') is { } pieces && pieces.Length == count ? pieces : null;
 

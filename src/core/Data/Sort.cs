@@ -1,4 +1,7 @@
-/// <summary>Sorts a list in place. The comparison is true when its first argument must come after its second, and false for equals.</summary>
+/// <summary>
+/// Sorts a list in place. The comparison is true when its first argument must come after its second, and false for
+/// equals.
+/// </summary>
 public static class Sort
 {
     /// <summary>Equal elements keep their order.</summary>

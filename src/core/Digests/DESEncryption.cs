@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
 
-/// <summary>DES in CBC mode with PKCS #7 padding, for data that is already in this form. It hides nothing from an attacker.</summary>
+/// <summary>
+/// DES in CBC mode with PKCS #7 padding, for data that is already in this form. It hides nothing from an attacker.
+/// </summary>
 public static class DESEncryption
 {
     /// <summary>The cipher text in upper-case hex; a missing or empty text is given back.</summary>
@@ -28,7 +30,9 @@ public static class DESEncryption
         return cipher.DecryptCbc(data, iv);
     }
 
-    /// <summary>The first eight characters, filled up with zeros; they serve as key and as initialisation vector.</summary>
+    /// <summary>
+    /// The first eight characters, filled up with zeros; they serve as key and as initialisation vector.
+    /// </summary>
     private static byte[] KeyMaterial(string key) => Encoding.UTF8.GetBytes(key.PadRight(8, '0')[..8]);
 
     private static DES CreateCipher(byte[] key)

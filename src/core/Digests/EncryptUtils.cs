@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
 
-/// <summary>Digests as hex texts, for identifiers and for peers that ask for them; neither MD5 nor SHA-1 resists an attacker.</summary>
+/// <summary>
+/// Digests as hex texts, for identifiers and for peers that ask for them; neither MD5 nor SHA-1 resists an attacker.
+/// </summary>
 public static class EncryptUtils
 {
     public static string Md5(string strToEncrypt) => Md5(Encoding.UTF8.GetBytes(strToEncrypt));

@@ -1,7 +1,9 @@
 using System.Runtime.InteropServices;
 using Tresk.Engine;
 
-/// <summary>Draws shapes in screen pixels, from the bottom left; for use inside an <see cref="ICameraOverlay"/>.</summary>
+/// <summary>
+/// Draws shapes in screen pixels, from the bottom left; for use inside an <see cref="ICameraOverlay"/>.
+/// </summary>
 public static class GLHelper
 {
     private const float DegreesPerRow = 0.1f;

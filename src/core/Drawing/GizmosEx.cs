@@ -3,7 +3,9 @@ using Tresk.Engine;
 /// <summary>Draws view volumes as debug lines, which only the editor shows.</summary>
 public static class GizmosEx
 {
-    /// <summary>Draws the box with these corners in the camera's device coordinates: four below, then four above.</summary>
+    /// <summary>
+    /// Draws the box with these corners in the camera's device coordinates: four below, then four above.
+    /// </summary>
     public static void DrawProjection(
         Camera camera,
         Vector3 pj1, Vector3 pj2, Vector3 pj3, Vector3 pj4,
@@ -13,11 +15,15 @@ public static class GizmosEx
 
     public static void DrawViewFrustum(Camera camera, Color color) => DrawViewFrustumEx(camera, 0, 0, 0, 0, color);
 
-    /// <summary>Draws the view volume with each side plane shifted, in device coordinates, to the right or upwards.</summary>
+    /// <summary>
+    /// Draws the view volume with each side plane shifted, in device coordinates, to the right or upwards.
+    /// </summary>
     public static void DrawViewFrustumEx(Camera camera, float leftex, float rightex, float downex, float upex, Color color) =>
         DrawVolume(ClipToWorld(camera), leftex - 1, rightex + 1, downex - 1, upex + 1, color);
 
-    /// <summary>Draws the view volume of a projection that looks along the +z axis of <paramref name="toWorld"/>.</summary>
+    /// <summary>
+    /// Draws the view volume of a projection that looks along the +z axis of <paramref name="toWorld"/>.
+    /// </summary>
     public static void DrawViewFrustum(Matrix4 projection, Matrix4 toWorld, Color color)
     {
         var cameraToWorld = toWorld with { M02 = -toWorld.M02, M12 = -toWorld.M12, M22 = -toWorld.M22 };

@@ -14,7 +14,9 @@ public static class ExtensionsHelper
 
     public static string ListToString(IList? list, bool includeTypes) => new ValueDump(includeTypes).Element(list);
 
-    /// <summary>An object of the game's own types as its members, this many levels deep; anything else as its own text.</summary>
+    /// <summary>
+    /// An object of the game's own types as its members, this many levels deep; anything else as its own text.
+    /// </summary>
     public static string ObjectToString(object? obj, int depth) => new ValueDump(includeTypes: false).Object(obj, depth);
 
     /// <summary>The static fields and properties of a type.</summary>

@@ -5,7 +5,9 @@ using Tresk.Engine;
 
 namespace Common.Extensions;
 
-/// <summary>One dump in progress. It knows the values it is inside, and writes "..." for one that holds itself.</summary>
+/// <summary>
+/// One dump in progress. It knows the values it is inside, and writes "..." for one that holds itself.
+/// </summary>
 internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = null)
 {
     private const BindingFlags AllMembers = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;

@@ -15,7 +15,10 @@ public static partial class Extensions
 
     public static int Get(this Dictionary<int, int> hashTable, int key, int defaultValue = 0) => hashTable.GetValueOrDefault(key, defaultValue);
 
-    /// <summary>The stored value as a <typeparamref name="T"/>; integers narrow when they fit, and any other mismatch is an invalid cast.</summary>
+    /// <summary>
+    /// The stored value as a <typeparamref name="T"/>; integers narrow when they fit, and any other mismatch is an
+    /// invalid cast.
+    /// </summary>
     public static T? Get<T>(this Dictionary<byte, object?> hashTable, byte key, T? defaultValue = default) =>
         hashTable.TryGetValue(key, out object? value) ? Narrow<T>(value) : defaultValue;
 

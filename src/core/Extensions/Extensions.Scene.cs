@@ -31,7 +31,9 @@ public static partial class Extensions
         return corners;
     }
 
-    /// <summary>The eight corners: the maximum, the bottom face from the minimum on, then the rest of the top face.</summary>
+    /// <summary>
+    /// The eight corners: the maximum, the bottom face from the minimum on, then the rest of the top face.
+    /// </summary>
     public static void GetCorner(this Box bounds, Vector3[] corners)
     {
         Vector3 min = bounds.Min, max = bounds.Max, x = new(bounds.Size.X, 0, 0), z = new(0, 0, bounds.Size.Z);

@@ -3,7 +3,9 @@ using Tresk.Engine;
 /// <summary>Tests boxes against a camera's view volume and against each other.</summary>
 public static class BoundsEx
 {
-    /// <summary>One bit for each plane that the point is outside of: left 1, right 2, down 4, up 8, near 16, far 32.</summary>
+    /// <summary>
+    /// One bit for each plane that the point is outside of: left 1, right 2, down 4, up 8, near 16, far 32.
+    /// </summary>
     public static int ComputeOutCode(Vector4 pos, Matrix4 projection) => ComputeOutCodeEx(pos, projection, 0, 0, 0, 0);
 
     /// <summary>The same with the side planes moved to the right and up by these shares of half the view.</summary>
@@ -15,7 +17,9 @@ public static class BoundsEx
             | (clip.Z < -clip.W ? 16 : 0) | (clip.Z > clip.W ? 32 : 0);
     }
 
-    /// <summary>False only when the whole box lies beyond one plane, so a box just outside a corner may still count.</summary>
+    /// <summary>
+    /// False only when the whole box lies beyond one plane, so a box just outside a corner may still count.
+    /// </summary>
     public static bool IsBoundsInCamera(this Box bounds, Camera camera) => bounds.IsBoundsInCameraEx(camera, 0, 0, 0, 0);
 
     public static bool IsBoundsInCameraEx(this Box bounds, Camera camera, float leftex, float rightex, float downex, float upex)

@@ -44,6 +44,8 @@ public static class OfficialAccountRemeber
 
     public static string GetUserName() => Preferences.GetString(UserNameKey);
 
-    /// <summary>Forgets the token but not the name; that becomes durable with the next save of the preferences.</summary>
+    /// <summary>
+    /// Forgets the token but not the name; that becomes durable with the next save of the preferences.
+    /// </summary>
     public static void Clear() => Preferences.DeleteKey(SessionKey);
 }

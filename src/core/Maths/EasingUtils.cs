@@ -1,6 +1,9 @@
 using Tresk.Engine;
 
-/// <summary>Easing curves from a start to an end value. Only <see cref="linear"/> and <see cref="spring"/> limit their progress to 0..1.</summary>
+/// <summary>
+/// Easing curves from a start to an end value. Only <see cref="linear"/> and <see cref="spring"/> limit their progress
+/// to 0..1.
+/// </summary>
 public static class EasingUtils
 {
     private const float Overshoot = 1.70158f;

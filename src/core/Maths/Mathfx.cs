@@ -69,7 +69,10 @@ public static class Mathfx
     /// <summary>Degrees brought into the range above -180 up to 180.</summary>
     public static float NormalizeAngleHalf(float angle) => FloatMath.Wrap(angle, 360) is var turn && turn > 180 ? turn - 360 : turn;
 
-    /// <summary>Degrees moved by whole turns onto the arc from min to max, or else to its nearer end; what is no number gives min.</summary>
+    /// <summary>
+    /// Degrees moved by whole turns onto the arc from min to max, or else to its nearer end; what is no number gives
+    /// min.
+    /// </summary>
     public static float ClampAngle(float a, float min, float max)
     {
         if (max < min)

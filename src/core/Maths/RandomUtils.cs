@@ -35,7 +35,9 @@ public static class RandomUtils
         : Draw(prob) is >= 0 and var index ? gos[index]
         : throw new InvalidOperationException("nothing choose");
 
-    /// <summary>Several elements chosen by the weights, in the order of the draws. Bad arguments are logged and give none.</summary>
+    /// <summary>
+    /// Several elements chosen by the weights, in the order of the draws. Bad arguments are logged and give none.
+    /// </summary>
     public static List<T> RandomChoose<T>(IList<T>? waitForChoose, IList<float>? prob, int chooseCnt, bool repeat = true)
     {
         if (!Match(waitForChoose, prob))

@@ -2,7 +2,9 @@ using Messegers;
 using static MessengerInternal;
 
 /// <summary>The process-wide event bus: callbacks under a name, called at once and in the order of adding.</summary>
-/// <remarks>All fronts share one table. A listener added or removed during a broadcast counts from the next one.</remarks>
+/// <remarks>
+/// All fronts share one table. A listener added or removed during a broadcast counts from the next one.
+/// </remarks>
 public static class Messenger
 {
     public static void AddListener(string eventType, Callback handler) => Add(eventType, handler);

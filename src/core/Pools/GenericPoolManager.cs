@@ -1,6 +1,8 @@
 using Tresk.Engine;
 
-/// <summary>The one pool of a component type; it ends with the scene and needs <see cref="Init"/> again after that.</summary>
+/// <summary>
+/// The one pool of a component type; it ends with the scene and needs <see cref="Init"/> again after that.
+/// </summary>
 public class GenericPoolManager<T> : Singleton<GenericPoolManager<T>>, IPoolManager where T : SceneComponent
 {
     private ObjectPool<T>? _pool;

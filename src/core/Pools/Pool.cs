@@ -1,6 +1,8 @@
 using Tresk.Engine;
 
-/// <summary>What both kinds of pool share: idle members wait, deactivated, under a parent and leave oldest first.</summary>
+/// <summary>
+/// What both kinds of pool share: idle members wait, deactivated, under a parent and leave oldest first.
+/// </summary>
 public abstract class Pool<TMember> where TMember : EngineObject
 {
     private readonly bool _hideInHierarchy;

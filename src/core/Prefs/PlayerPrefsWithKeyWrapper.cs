@@ -1,6 +1,8 @@
 namespace Tresk;
 
-/// <summary><see cref="PlayerPrefsTR"/> with every key passed through a function first, say to keep users apart.</summary>
+/// <summary>
+/// <see cref="PlayerPrefsTR"/> with every key passed through a function first, say to keep users apart.
+/// </summary>
 public class PlayerPrefsWithKeyWrapper(PlayerPrefsWithKeyWrapper.KeyWrapper? keyWrapper = null)
 {
     private readonly KeyWrapper _keyWrapper = keyWrapper ?? (static key => key);

@@ -1,6 +1,8 @@
 using Tresk.Engine;
 
-/// <summary>Base of a component of which one instance is held; it does not outlive its scene unless it asks to.</summary>
+/// <summary>
+/// Base of a component of which one instance is held; it does not outlive its scene unless it asks to.
+/// </summary>
 public abstract class MonoSingleton<T> : SceneComponent where T : MonoSingleton<T>
 {
     /// <summary>The instance; none, with a log entry, when the scene has none or the application is quitting.</summary>

@@ -67,7 +67,9 @@ internal static class SingletonSlot<T> where T : SceneComponent
 
     public static void Close() => _quit = true;
 
-    /// <summary>Reports a type that overrides the very step from which its set-up or tear-down would be called.</summary>
+    /// <summary>
+    /// Reports a type that overrides the very step from which its set-up or tear-down would be called.
+    /// </summary>
     public static void ReportClashes(SceneComponent component)
     {
         ReportClash(component, "Release", "OnDestroyed");

@@ -3,7 +3,9 @@ using Tresk.Engine;
 /// <summary>Finds the folders that the application can write to.</summary>
 internal static class DataFolderSearch
 {
-    /// <summary>The usable folders, best first: on Android internal storage, then a card; then the platform's own.</summary>
+    /// <summary>
+    /// The usable folders, best first: on Android internal storage, then a card; then the platform's own.
+    /// </summary>
     public static string[] Run()
     {
         string?[] found = Application.Platform == RunningPlatform.Android

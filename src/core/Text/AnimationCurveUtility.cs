@@ -2,7 +2,10 @@ using Tresk.Engine;
 
 public static class AnimationCurveUtility
 {
-    /// <summary>Reads what <see cref="Extensions.ToJson"/> writes, skipping keys with unreadable numbers; none when the text is no JSON list.</summary>
+    /// <summary>
+    /// Reads what <see cref="Extensions.ToJson"/> writes, skipping keys with unreadable numbers; none when the text is
+    /// no JSON list.
+    /// </summary>
     /// <exception cref="FormatException">A key lacks one of its four members.</exception>
     public static AnimationCurve? FromJson(string json) => JsonTree.ParseOrNull(json) is List<object?> keys
         ? new([.. keys.OfType<Dictionary<string, object?>>().Select(ReadKey).OfType<CurveKey>().DistinctBy(key => key.Time)])

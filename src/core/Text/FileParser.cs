@@ -19,7 +19,9 @@ public static class FileParser
         return properties;
     }
 
-    /// <summary>The rows of a CSV text. Carriage returns are dropped everywhere; a last row whose quote is still open is lost.</summary>
+    /// <summary>
+    /// The rows of a CSV text. Carriage returns are dropped everywhere; a last row whose quote is still open is lost.
+    /// </summary>
     public static List<string[]> ParseCSV(string content)
     {
         List<string[]> rows = [];

@@ -14,7 +14,9 @@ public static partial class ScriptTools
     [GeneratedRegex($@"^\s*(?:{Block}[ \t]*)+\s*$|{Kept}", RegexOptions.Multiline)]
     private static partial Regex MultiLineComment { get; }
 
-    /// <summary>Removes the comments that have their lines to themselves; one that shares a line with code stays.</summary>
+    /// <summary>
+    /// Removes the comments that have their lines to themselves; one that shares a line with code stays.
+    /// </summary>
     public static string StripComments(string input) =>
         MultiLineComment.Replace(SingleLineComment.Replace(input, "${kept}"), "${kept}");
 }

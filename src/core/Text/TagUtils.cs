@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Tresk;
 
-/// <summary>Turns a player's id into a tag that does not show the number, and back. Tags are given out, so the table must never change.</summary>
+/// <summary>
+/// Turns a player's id into a tag that does not show the number, and back. Tags are given out, so the table must never
+/// change.
+/// </summary>
 public static class TagUtils
 {
     private const int PositionFactor = 3;

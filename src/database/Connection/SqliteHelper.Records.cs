@@ -15,7 +15,9 @@ public partial class SqliteHelper
 
     public int Delete<T>(T arg, bool throwException) where T : DBModel<T> => Run(RecordStatements.Delete, arg, throwException);
 
-    /// <summary>Inserts all records or none. A SQLite error is logged and gives 0; any other failure is raised.</summary>
+    /// <summary>
+    /// Inserts all records or none. A SQLite error is logged and gives 0; any other failure is raised.
+    /// </summary>
     public int InsertArray<T>(IEnumerable<T> records) where T : DBModel<T>
     {
         // Disposing a transaction that was not committed rolls it back.
@@ -40,7 +42,8 @@ public partial class SqliteHelper
         var (insert, table, changed) = (default(Statement), default(string), 0);
         foreach (var record in records)
         {
-            // The command stays prepared from row to row, unless a lazy sequence has run a statement of its own in between.
+            // The command stays prepared from row to row, unless a lazy sequence has run a statement of its own in
+            // between.
             if (record.TableName != table || command.Parameters.Count == 0 || command.Parameters[0] != insert.Parameters[0])
             {
                 (insert, table) = (RecordStatements.Insert(record), record.TableName);

@@ -3,7 +3,9 @@ using Tresk.Engine;
 
 namespace SqliteORM;
 
-/// <summary>One connection to a database file of the persistent folder, running plain SQL and storing records.</summary>
+/// <summary>
+/// One connection to a database file of the persistent folder, running plain SQL and storing records.
+/// </summary>
 /// <remarks>All statements share one command: close a query's reader before the next statement.</remarks>
 public partial class SqliteHelper
 {
@@ -23,7 +25,9 @@ public partial class SqliteHelper
     private SqliteCommand? _dbCmd;
     private SqliteTransaction? _transaction;
 
-    /// <summary>Opens or creates the file. A failure is logged, and every statement then fails with "Not Connect".</summary>
+    /// <summary>
+    /// Opens or creates the file. A failure is logged, and every statement then fails with "Not Connect".
+    /// </summary>
     public SqliteHelper(string dbName) : this(dbName, DefaultLockSeconds)
     {
     }
@@ -58,7 +62,9 @@ public partial class SqliteHelper
     public SqliteDataReader ExecuteQuery(string sql, params SqliteParameter[]? parameters) =>
         Announce(Load(new(sql, parameters ?? []))).ExecuteReader();
 
-    /// <summary>Runs a statement and gives the rows changed; a SQLite error is raised, or else logged and counted as 0.</summary>
+    /// <summary>
+    /// Runs a statement and gives the rows changed; a SQLite error is raised, or else logged and counted as 0.
+    /// </summary>
     public int ExecuteSql(string sql, bool throwException, params SqliteParameter[]? parameters) =>
         ExecuteSql(Load(new(sql, parameters ?? [])), throwException);
 

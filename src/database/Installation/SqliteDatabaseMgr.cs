@@ -4,7 +4,10 @@ using Tresk.Engine;
 
 namespace Tresk;
 
-/// <summary>When created, installs the packaged database into the persistent folder or hands an older one to the upgrade routine.</summary>
+/// <summary>
+/// When created, installs the packaged database into the persistent folder or hands an older one to the upgrade
+/// routine.
+/// </summary>
 public class SqliteDatabaseMgr : SceneComponent
 {
     internal const string FileName = "database.db";
@@ -14,13 +17,17 @@ public class SqliteDatabaseMgr : SceneComponent
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
 
-    /// <summary>Upgrades the installed file, given the packaged copy's path, the installed path, and their two versions.</summary>
+    /// <summary>
+    /// Upgrades the installed file, given the packaged copy's path, the installed path, and their two versions.
+    /// </summary>
     /// <remarks>The packaged copy is deleted as soon as it returns.</remarks>
     public static Action<string, string, int, int>? UpdateDatabaseHandler;
 
     private static readonly string[] JournalEndings = ["-journal", "-wal", "-shm"];
 
-    /// <summary>True once the database is ready; it stays false when the check had to stop, and the log says why.</summary>
+    /// <summary>
+    /// True once the database is ready; it stays false when the check had to stop, and the log says why.
+    /// </summary>
     public bool Completed { get; private set; }
 
     protected override void OnCreated() => CheckAsync().Forget();
@@ -30,7 +37,9 @@ public class SqliteDatabaseMgr : SceneComponent
 
     private static string PathOf(string name) => Path.Combine(Application.PersistentFolder, name);
 
-    /// <summary>The file's version, or 0 when it cannot be read; a file that is merely in use raises its error instead.</summary>
+    /// <summary>
+    /// The file's version, or 0 when it cannot be read; a file that is merely in use raises its error instead.
+    /// </summary>
     private static int GetDatabaseVersionCode(string dbName)
     {
         // The wait holds up the main thread, so it is the shortest that the driver offers.

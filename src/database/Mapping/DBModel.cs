@@ -19,7 +19,9 @@ public abstract class DBModel<T>(string? tableName = null)
     /// <summary>The name given to the constructor, or else the name of the record's class.</summary>
     public string TableName => string.IsNullOrEmpty(tableName) ? GetType().Name : tableName;
 
-    /// <summary>The value as a number, character, flag or text; what cannot be converted is logged and given back unchanged.</summary>
+    /// <summary>
+    /// The value as a number, character, flag or text; what cannot be converted is logged and given back unchanged.
+    /// </summary>
     public static object? ConvertToBaseType(object? value, Type type)
     {
         if (value is null)
@@ -43,7 +45,9 @@ public abstract class DBModel<T>(string? tableName = null)
         }
     }
 
-    /// <summary>Fills the fields that the current row has columns for; SQL NULL empties a text and leaves any other field alone.</summary>
+    /// <summary>
+    /// Fills the fields that the current row has columns for; SQL NULL empties a text and leaves any other field alone.
+    /// </summary>
     public void Import(IDataRecord reader)
     {
         for (int column = 0; column < reader.FieldCount; column++)

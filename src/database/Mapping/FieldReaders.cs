@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace SqliteORM;
 
-/// <summary>Compiled readers of a record class's columns, in column order, giving the values as they are bound.</summary>
+/// <summary>
+/// Compiled readers of a record class's columns, in column order, giving the values as they are bound.
+/// </summary>
 internal static class FieldReaders<T> where T : DBModel<T>
 {
     public static readonly Func<T, object>[] All = [.. DBModel<T>.FieldInfos.Select(Compile)];

@@ -46,7 +46,9 @@ public abstract class NetworkData
 
     public virtual bool HasData(int i) => (Bits & Bit(i)) != 0;
 
-    /// <summary>A record type's synced properties by their order; keep the result, since every call reflects anew.</summary>
+    /// <summary>
+    /// A record type's synced properties by their order; keep the result, since every call reflects anew.
+    /// </summary>
     protected static PropertyInfo[] GetPropertyInfos(Type type) =>
     [
         .. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)

@@ -1,6 +1,9 @@
 namespace Tresk.NetSync.Client;
 
-/// <summary>Carries a <see cref="Coord"/> as a custom wire type: position, then angles, as six big-endian floats. Any thread may use it.</summary>
+/// <summary>
+/// Carries a <see cref="Coord"/> as a custom wire type: position, then angles, as six big-endian floats. Any thread may
+/// use it.
+/// </summary>
 public class CoordType
 {
     private const short Size = 24;

@@ -5,7 +5,9 @@ using Tresk.Engine;
 namespace Tresk.NetSync;
 
 /// <summary>Packs values big-endian into the caller's array at a running offset, without locks or allocation.</summary>
-/// <remarks>Going past either end of the array is an <see cref="IndexOutOfRangeException"/> and leaves the offset where it was.</remarks>
+/// <remarks>
+/// Going past either end of the array is an <see cref="IndexOutOfRangeException"/> and leaves the offset where it was.
+/// </remarks>
 public static class Protocol
 {
     private delegate void Writer<T>(T value, byte[] target, ref int offset);

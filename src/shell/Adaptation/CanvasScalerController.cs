@@ -1,7 +1,9 @@
 using Tresk.Engine;
 using Tresk.Engine.UI;
 
-/// <summary>Makes the canvas scaler beside it fit the reference width on narrow screens and the reference height on wide ones.</summary>
+/// <summary>
+/// Makes the canvas scaler beside it fit the reference width on narrow screens and the reference height on wide ones.
+/// </summary>
 public class CanvasScalerController : SceneComponent
 {
     public const int ReferenceWidth = 1920;

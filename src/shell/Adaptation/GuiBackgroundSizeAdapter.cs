@@ -1,6 +1,8 @@
 using Tresk.Engine;
 
-/// <summary>Sizes a background so that it covers the whole UI area, or a fixed one, and keeps its proportions.</summary>
+/// <summary>
+/// Sizes a background so that it covers the whole UI area, or a fixed one, and keeps its proportions.
+/// </summary>
 public class GuiBackgroundSizeAdapter : SceneComponent
 {
     public RectNode? rect;

@@ -1,6 +1,8 @@
 using Tresk.Engine;
 
-/// <summary>The product's identifiers at the ad service, which the game passes to <see cref="TreskPangolinAdImpl"/>.</summary>
+/// <summary>
+/// The product's identifiers at the ad service, which the game passes to <see cref="TreskPangolinAdImpl"/>.
+/// </summary>
 public class PangolinSetting : DataAsset
 {
     public string MediaId = Deployment.Current.AdMediaId;

@@ -12,7 +12,9 @@ public abstract class TreskAds
     protected TreskAds(Action? onAvailabilityChange, Action? onRewarded, Action? onClosed) =>
         (RewardVideoAvailabilityChange, RewardedVideoRewarded, RewardedVideoClosed) = (onAvailabilityChange, onRewarded, onClosed);
 
-    /// <summary>Drops the current video and asks for a new one, to be shown on arrival when <paramref name="needShow"/> is set.</summary>
+    /// <summary>
+    /// Drops the current video and asks for a new one, to be shown on arrival when <paramref name="needShow"/> is set.
+    /// </summary>
     public abstract void LoadRewardVideo(string userId, bool needShow = false);
 
     public abstract void PlayRewardVideo(string userId);

@@ -2,7 +2,9 @@ using Tresk.Engine;
 
 namespace Tresk;
 
-/// <summary>Services of the Android platform: manifest, locale, dialogs, toasts and the application's settings page.</summary>
+/// <summary>
+/// Services of the Android platform: manifest, locale, dialogs, toasts and the application's settings page.
+/// </summary>
 public static class Android
 {
     public const int ButtonPositive = -1;
@@ -27,7 +29,10 @@ public static class Android
     /// <summary>The time zone's id. It fails off Android.</summary>
     public static string GetCurrentTimeZone() => AskDefault("java.util.TimeZone", "getID");
 
-    /// <summary>Shows a native dialog. The callback gets the button's code on the Android UI thread; a cancel reads as <see cref="ButtonPositive"/>.</summary>
+    /// <summary>
+    /// Shows a native dialog. The callback gets the button's code on the Android UI thread; a cancel reads as
+    /// <see cref="ButtonPositive"/>.
+    /// </summary>
     public static void ShowDialog(
         string? title, string? message, string? positive, string? negative = null, bool cancelable = false, Action<int>? dialogDelegate = null)
     {

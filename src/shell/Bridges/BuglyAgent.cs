@@ -3,12 +3,16 @@ using Tresk.Engine;
 
 namespace Tresk;
 
-/// <summary>Passes device and user data, logged errors and posted exceptions to the crash-report SDK on Android.</summary>
+/// <summary>
+/// Passes device and user data, logged errors and posted exceptions to the crash-report SDK on Android.
+/// </summary>
 public static class BuglyAgent
 {
     private const int EngineCategory = 4;
 
-    /// <summary>The kinds of log entry that are forwarded once <see cref="RegisterExceptionHandler"/> has been called.</summary>
+    /// <summary>
+    /// The kinds of log entry that are forwarded once <see cref="RegisterExceptionHandler"/> has been called.
+    /// </summary>
     public static HashSet<LogKind> ReportLogTypes = [LogKind.Error, LogKind.Exception];
 
     private static readonly List<Regex> FilterRegexs = [];

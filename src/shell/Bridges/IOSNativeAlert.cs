@@ -1,6 +1,8 @@
 namespace Tresk;
 
-/// <summary>The iOS alert, sheet and toast. This build has no iOS side: nothing is shown and no callback runs.</summary>
+/// <summary>
+/// The iOS alert, sheet and toast. This build has no iOS side: nothing is shown and no callback runs.
+/// </summary>
 public static class IOSNativeAlert
 {
     public enum AlertStyle

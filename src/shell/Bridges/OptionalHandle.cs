@@ -2,7 +2,9 @@ using Tresk.Engine;
 
 namespace Tresk;
 
-/// <summary>A handle that is taken once, on Android only. A failure to take it is logged, and every use then fails.</summary>
+/// <summary>
+/// A handle that is taken once, on Android only. A failure to take it is logged, and every use then fails.
+/// </summary>
 internal sealed class OptionalHandle
 {
     private BridgeObject? _handle;

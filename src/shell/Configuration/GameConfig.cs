@@ -5,7 +5,9 @@ namespace Tresk.GameFramework;
 /// <summary>Which distribution of the game this installation is. Writes last until the process ends.</summary>
 public class GameConfig : DataAsset
 {
-    /// <summary>The preference that overrides the channel, and the manifest meta-data entry that names it on Android.</summary>
+    /// <summary>
+    /// The preference that overrides the channel, and the manifest meta-data entry that names it on Android.
+    /// </summary>
     public const string ChannelIdKey = "Tresk.Channel";
 
     private static bool _loaded;
@@ -62,7 +64,9 @@ public class GameConfig : DataAsset
         }
     }
 
-    /// <summary>Takes the channel from the preferences or else the Android manifest; false when neither names one.</summary>
+    /// <summary>
+    /// Takes the channel from the preferences or else the Android manifest; false when neither names one.
+    /// </summary>
     public static bool SetupChannelId()
     {
         if (TreskPlayerPrefs.HasKey(ChannelIdKey))

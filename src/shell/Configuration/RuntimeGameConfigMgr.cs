@@ -1,7 +1,9 @@
 using Tresk.Engine;
 using Tresk.GameFramework;
 
-/// <summary>Fixes this installation's channel at start-up, and derives its store platform and server region from it.</summary>
+/// <summary>
+/// Fixes this installation's channel at start-up, and derives its store platform and server region from it.
+/// </summary>
 public static class RuntimeGameConfigMgr
 {
     // For builds that tell their channel by their package identifier; there are none at present.

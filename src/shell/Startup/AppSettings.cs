@@ -1,7 +1,10 @@
 using Tresk.Engine;
 using Tresk.GameFramework;
 
-/// <summary>The first component to run: it fixes channel and screen, detects a new build, then watches the display and the frame rate.</summary>
+/// <summary>
+/// The first component to run: it fixes channel and screen, detects a new build, then watches the display and the frame
+/// rate.
+/// </summary>
 public class AppSettings : MonoSingleton<AppSettings>
 {
     private const string AboutKey = "About";
@@ -31,7 +34,9 @@ public class AppSettings : MonoSingleton<AppSettings>
 
     public string? OldBuildGUID { get; private set; }
 
-    /// <summary>Frames per second over the last half second of game time; it keeps its value while time stands still.</summary>
+    /// <summary>
+    /// Frames per second over the last half second of game time; it keeps its value while time stands still.
+    /// </summary>
     public float FPS { get; private set; }
 
     public override int ExecutionOrder => int.MinValue;

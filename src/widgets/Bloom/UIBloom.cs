@@ -1,6 +1,8 @@
 using Tresk.Engine;
 
-/// <summary>Makes the bright parts of its camera's image glow, by blurring them through a pyramid of ever smaller images.</summary>
+/// <summary>
+/// Makes the bright parts of its camera's image glow, by blurring them through a pyramid of ever smaller images.
+/// </summary>
 public class UIBloom : SceneComponent, IImageEffect
 {
     private const int MostLevels = 16;

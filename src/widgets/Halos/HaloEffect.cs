@@ -3,7 +3,10 @@ using Tresk.Engine.UI;
 
 namespace UIEffect;
 
-/// <summary>What both halos share: extra quads behind the graphic's own, told apart by their second UV set, and the material that draws them.</summary>
+/// <summary>
+/// What both halos share: extra quads behind the graphic's own, told apart by their second UV set, and the material
+/// that draws them.
+/// </summary>
 public abstract class HaloEffect : MeshEffect
 {
     public Color haloColor = Color.White;
@@ -81,7 +84,9 @@ public abstract class HaloEffect : MeshEffect
     /// <summary>Adds an enlarged copy of each quad of the stream that has a height.</summary>
     /// <param name="stream">The graphic's triangles, six vertices to a quad.</param>
     /// <param name="halo">Where the copies go.</param>
-    /// <param name="corners">Where each of a quad's four corners lies, from (0, 0) at the bottom left to (1, 1).</param>
+    /// <param name="corners">
+    /// Where each of a quad's four corners lies, from (0, 0) at the bottom left to (1, 1).
+    /// </param>
     private protected void AddEnlargedQuads(List<Vertex> stream, List<Vertex> halo, ReadOnlySpan<Vector2> corners)
     {
         var uv = HaloSprite?.OuterUv ?? default;

@@ -2,7 +2,9 @@ using Tresk.Engine;
 
 namespace UIEffect;
 
-/// <summary>A soft halo behind an image: an enlarged copy of each quad, or a ring of the sprite's border around the whole.</summary>
+/// <summary>
+/// A soft halo behind an image: an enlarged copy of each quad, or a ring of the sprite's border around the whole.
+/// </summary>
 public class ImageHalo() : HaloEffect(new(6, 4))
 {
     /// <summary>Without it, nothing is drawn.</summary>

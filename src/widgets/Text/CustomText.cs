@@ -3,7 +3,9 @@ using Tresk.Engine.UI;
 
 namespace CustomUI;
 
-/// <summary>A text that can end in "..." where it would run over its right edge, and whose preferred width can be capped.</summary>
+/// <summary>
+/// A text that can end in "..." where it would run over its right edge, and whose preferred width can be capped.
+/// </summary>
 public class CustomText : Text
 {
     public static string Ellipsis = "...";
@@ -42,7 +44,9 @@ public class CustomText : Text
         }
     }
 
-    /// <summary>The minimum size for best fit, raised from <paramref name="min"/> as far as every character stays visible.</summary>
+    /// <summary>
+    /// The minimum size for best fit, raised from <paramref name="min"/> as far as every character stays visible.
+    /// </summary>
     protected int CalcBestFitMin(TextSettings settings, int tempSize, int min, int max)
     {
         if (min + 1 >= tempSize)

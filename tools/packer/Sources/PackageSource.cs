@@ -8,7 +8,9 @@ public sealed record PackageSource(string Name, IReadOnlyList<BundleSource> Bund
     public const string DescriptionFile = "package.json";
 
     /// <summary>Reads a source folder's description and lists the files that it names.</summary>
-    /// <exception cref="ContentException">The description is malformed, or names something that is not there.</exception>
+    /// <exception cref="ContentException">
+    /// The description is malformed, or names something that is not there.
+    /// </exception>
     public static PackageSource Read(string folder)
     {
         string path = Path.Combine(folder, DescriptionFile);

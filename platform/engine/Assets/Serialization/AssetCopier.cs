@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Tresk.Engine;
 
-/// <summary>Copies a tree's stored members, pointing references inside the tree at their copies and sharing all others.</summary>
+/// <summary>
+/// Copies a tree's stored members, pointing references inside the tree at their copies and sharing all others.
+/// </summary>
 internal sealed class AssetCopier
 {
     private readonly Dictionary<EngineObject, EngineObject> _copies = [];

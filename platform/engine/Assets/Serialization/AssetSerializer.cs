@@ -22,7 +22,9 @@ public static class AssetSerializer
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>Decodes a file, loading the assets it names from <paramref name="source"/> (the built-in resources by default).</summary>
+    /// <summary>
+    /// Decodes a file, loading the assets it names from <paramref name="source"/> (the built-in resources by default).
+    /// </summary>
     /// <exception cref="AssetException">The file is malformed.</exception>
     public static EngineObject Load(AssetFile file, AssetSource? source = null)
     {
@@ -45,11 +47,15 @@ public static class AssetSerializer
         }
     }
 
-    /// <summary>The content of a ".asset.json" file; the assets it refers to must have come from <paramref name="source"/>.</summary>
+    /// <summary>
+    /// The content of a ".asset.json" file; the assets it refers to must have come from <paramref name="source"/>.
+    /// </summary>
     public static string Store(DataAsset asset, AssetSource? source = null) =>
         Write(json => new AssetWriter(json, source).WriteTyped(asset));
 
-    /// <summary>The content of a ".template.json" file; the assets it refers to must have come from <paramref name="source"/>.</summary>
+    /// <summary>
+    /// The content of a ".template.json" file; the assets it refers to must have come from <paramref name="source"/>.
+    /// </summary>
     public static string Store(SceneObject root, AssetSource? source = null) =>
         Write(json => new AssetWriter(json, source).WriteTree(root));
 

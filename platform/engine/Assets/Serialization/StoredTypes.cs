@@ -4,7 +4,9 @@ using System.Reflection;
 
 namespace Tresk.Engine;
 
-/// <summary>Which members of a type are stored and in what form: the one model behind loading, storing and copying.</summary>
+/// <summary>
+/// Which members of a type are stored and in what form: the one model behind loading, storing and copying.
+/// </summary>
 internal static class StoredTypes
 {
     /// <summary>Records that hold each other without end are cut off with an error at this depth.</summary>
@@ -22,7 +24,9 @@ internal static class StoredTypes
     private static readonly ConcurrentDictionary<Type, StoredMember[]> MembersByType = new();
     private static readonly ConcurrentDictionary<Type, StoredForm> FormsByType = new();
 
-    /// <summary>The stored members: a base class's before its heirs', fields before properties, in declaration order.</summary>
+    /// <summary>
+    /// The stored members: a base class's before its heirs', fields before properties, in declaration order.
+    /// </summary>
     public static StoredMember[] MembersOf(Type type) => MembersByType.GetOrAdd(type, FindMembers);
 
     public static StoredForm FormOf(Type type) => FormsByType.GetOrAdd(type, FindForm);
@@ -40,7 +44,9 @@ internal static class StoredTypes
         return list.IsArray ? elements : (IList)Activator.CreateInstance(list, [elements])!;
     }
 
-    /// <summary>A record starts from what the owner's constructor put there, which may hold more than its stored fields.</summary>
+    /// <summary>
+    /// A record starts from what the owner's constructor put there, which may hold more than its stored fields.
+    /// </summary>
     public static object ReuseOrCreate(Type record, object? existing) =>
         existing?.GetType() == record ? existing : Activator.CreateInstance(record, nonPublic: true)!;
 

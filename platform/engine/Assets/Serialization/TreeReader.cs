@@ -1,6 +1,9 @@
 namespace Tresk.Engine;
 
-/// <summary>Reads a template or scene: first every object and component, then their fields, so that references may point forward.</summary>
+/// <summary>
+/// Reads a template or scene: first every object and component, then their fields, so that references may point
+/// forward.
+/// </summary>
 internal sealed class TreeReader(ValueReader values)
 {
     private static readonly string[] ObjectKeys = ["name", "id", "active", "node", "rect", "components", "children"];

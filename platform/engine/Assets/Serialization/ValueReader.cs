@@ -9,7 +9,10 @@ internal sealed class ValueReader(AssetSource? source)
     /// <summary>The objects and components of the tree being read, by their ids.</summary>
     public Dictionary<string, EngineObject> Ids { get; } = [];
 
-    /// <summary>The concrete type that an object's "type" names; nothing but heirs of <paramref name="required"/> is ever created.</summary>
+    /// <summary>
+    /// The concrete type that an object's "type" names; nothing but heirs of <paramref name="required"/> is ever
+    /// created.
+    /// </summary>
     public static Type ReadType(JsonField json, Type required)
     {
         var field = json.Find("type") ?? throw json.Error("\"type\" is missing");
@@ -43,7 +46,9 @@ internal sealed class ValueReader(AssetSource? source)
 
     public T ReadPlain<T>(JsonField json) => (T?)Read(json, typeof(T), null) ?? throw json.Error("expected an object");
 
-    /// <summary>Sets the members that the object lists, in its order; the <paramref name="reserved"/> keys are the caller's.</summary>
+    /// <summary>
+    /// Sets the members that the object lists, in its order; the <paramref name="reserved"/> keys are the caller's.
+    /// </summary>
     public void Fill(object target, JsonField json, params string[] reserved)
     {
         var members = StoredTypes.MembersOf(target.GetType());

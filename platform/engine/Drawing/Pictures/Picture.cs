@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Tresk.Engine;
 
-/// <summary>The content of a ".picture.json" file: art as shapes, in pixels from the top left, painted when it is loaded.</summary>
+/// <summary>
+/// The content of a ".picture.json" file: art as shapes, in pixels from the top left, painted when it is loaded.
+/// </summary>
 [Serializable]
 internal sealed class Picture
 {

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Tresk.Engine;
 
-/// <summary>A rectangle, an ellipse or a path of a <see cref="Picture"/>, filled or stroked with a colour or a gradient.</summary>
+/// <summary>
+/// A rectangle, an ellipse or a path of a <see cref="Picture"/>, filled or stroked with a colour or a gradient.
+/// </summary>
 [Serializable]
 internal sealed class PictureShape
 {

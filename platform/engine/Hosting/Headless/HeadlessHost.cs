@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Tresk.Engine;
 
-/// <summary>A host without a window: its clock moves only when told to, and it records what would have been drawn.</summary>
+/// <summary>
+/// A host without a window: its clock moves only when told to, and it records what would have been drawn.
+/// </summary>
 public sealed class HeadlessHost(HostProfile profile) : IHost
 {
     private readonly ConcurrentQueue<HostEvent> _events = new();

@@ -1,6 +1,8 @@
 namespace Tresk.Engine;
 
-/// <summary>A clock that stands still until it is advanced; its timers then fire on pool threads, as real ones do.</summary>
+/// <summary>
+/// A clock that stands still until it is advanced; its timers then fire on pool threads, as real ones do.
+/// </summary>
 public sealed class SteppedClock : TimeProvider
 {
     private readonly List<SteppedTimer> _timers = [];

@@ -7,8 +7,10 @@ internal static class Program
 {
     private static readonly OrderedDictionary<string, Action> Benchmarks = new()
     {
+        ["start"] = StartBenchmark.Run,
         ["update"] = UpdateBenchmark.Run,
         ["property"] = PropertyBenchmark.Run,
+        ["frame"] = FrameBenchmark.Run,
         ["scroll"] = ScrollBenchmark.Run,
         ["realtime"] = RealtimeBenchmark.Run,
         ["insert"] = InsertBenchmark.Run,

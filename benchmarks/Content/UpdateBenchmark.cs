@@ -30,12 +30,13 @@ internal sealed class UpdateBenchmark
     {
         using var update = new LargeUpdate();
         var benchmark = new UpdateBenchmark(app, update);
-        double[][] rates = Rounds.Run(warmUps: 2, rounds: 15,
+        double[][] rates = Rounds.Run(warmUps: 2, rounds: 11,
             () => benchmark.Throughput(benchmark.UpdatePackage),
-            () => benchmark.Throughput(benchmark.DownloadPlainly));
-        Table.Compare(
-            Work, new(rates[0], "MB/s"), "`HttpClient` to disk with SHA-256, 10 at a time", new(rates[1], "MB/s"),
-            Goal.AtLeast(0.9));
+            () => benchmark.Throughput(() => benchmark.DownloadPlainly(flush: false)),
+            () => benchmark.Throughput(() => benchmark.DownloadPlainly(flush: true)));
+        var ours = new Series(rates[0], "MB/s");
+        Table.Compare(Work, ours, "`HttpClient` to disk with SHA-256, 10 at a time", new(rates[1], "MB/s"), Goal.AtLeast(0.9));
+        Table.Compare(Work, ours, "the same, flushing each file as the update does", new(rates[2], "MB/s"), Goal.AtLeast(0.9));
         Table.Amount($"{Work}: memory growth", benchmark._mostGrowth / 1e6, "MB", Goal.Under(64, "MB"));
     });
 
@@ -72,12 +73,13 @@ internal sealed class UpdateBenchmark
         _app.Await(done);
     }
 
-    /// <summary>Unlike the update, this leaves it to the system when the files reach the disk.</summary>
-    private void DownloadPlainly() => Parallel
-        .ForEachAsync(_update.Manifest.Bundles, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, Fetch)
-        .Wait();
+    /// <summary>Without a flush this ends while the files are still in the system's memory, however slow the disk.</summary>
+    private void DownloadPlainly(bool flush) => Parallel.ForEachAsync(
+        _update.Manifest.Bundles,
+        new ParallelOptions { MaxDegreeOfParallelism = AtOnce },
+        (bundle, cancellation) => Fetch(bundle, flush, cancellation)).Wait();
 
-    private async ValueTask Fetch(BundleEntry bundle, CancellationToken cancellation)
+    private async ValueTask Fetch(BundleEntry bundle, bool flush, CancellationToken cancellation)
     {
         await using var body = await Http.Client.GetStreamAsync(_update.GetRemoteMainURL(bundle.FileName), cancellation);
         using var file = new System.IO.FileStream(PathOf(bundle), FileMode.Create, FileAccess.Write, FileShare.None, 0);
@@ -90,6 +92,7 @@ internal sealed class UpdateBenchmark
         }
 
         Rounds.Check(Convert.ToHexStringLower(hash.GetHashAndReset()) == bundle.Sha256, $"{bundle.Name} is damaged.");
+        file.Flush(flush);
     }
 
     private static string PathOf(BundleEntry bundle) => Path.Combine(Cache, bundle.FileName);

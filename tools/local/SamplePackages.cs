@@ -46,7 +46,8 @@ public sealed class SamplePackages(string folder, string sampleFolder)
             publisher.Publish(source, NextVersion(source.Name), ServerFolder);
 
         (PublicKey, Version) = (key.PublicKey, VersionFile.Load(ServerFolder, source.Name));
-        BuildDatabase();
+        if (Path.Combine(sampleFolder, "packaged", "database.sql") is var script && File.Exists(script))
+            BuildDatabase(script);
     }
 
     private static SigningKey LoadOrCreateKey(string path)
@@ -85,9 +86,9 @@ public sealed class SamplePackages(string folder, string sampleFolder)
         return DatedVersion.Of(next > now ? next.Value : now);
     }
 
-    private void BuildDatabase()
+    private void BuildDatabase(string script)
     {
-        string script = Path.Combine(sampleFolder, "packaged", "database.sql"), working = Path.Combine(folder, "database.db");
+        string working = Path.Combine(folder, "database.db");
         File.Delete(working);
         using (var database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = working, Pooling = false }.ToString()))
         {

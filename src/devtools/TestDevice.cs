@@ -6,7 +6,9 @@ using Tresk.Engine.UI;
 
 namespace Tresk;
 
-/// <summary>The mark of a tester's device: a preference or a marker file, shown as a red label and sent to the state server.</summary>
+/// <summary>
+/// The mark of a tester's device: a preference or a marker file, shown as a red label and sent to the state server.
+/// </summary>
 public class TestDevice : SceneComponent, IGuiSource
 {
     private const string MarkName = "test.test";
@@ -54,5 +56,6 @@ public class TestDevice : SceneComponent, IGuiSource
 
     private static void Init() => new SceneObject("TestDevice").Add<TestDevice>();
 
-    private static void Check() => _isTestDevice |= TreskPlayerPrefs.GetInt(MarkName, 0) == 1 || File.Exists(_testPath);
+    private static void Check() =>
+        _isTestDevice |= TreskPlayerPrefs.GetInt(MarkName, 0) == 1 || File.Exists(_testPath);
 }

@@ -38,11 +38,12 @@ internal static class ConsoleFrames
         },
     });
 
-    /// <summary>A result frame of at most this many bytes; a text too long for it is cut, since no answer would leave the server waiting.</summary>
+    /// <summary>A result frame, its text cut to fit the limit: a dropped frame would leave the server waiting.</summary>
     public static string Result(long id, string text, int byteLimit)
     {
         bool Fits(string frame) => Encoding.UTF8.GetByteCount(frame) <= byteLimit;
-        string CutAt(int length) => Frame(id, text[..(length > 0 && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)] + Cut);
+        string CutAt(int length) =>
+            Frame(id, text[..(length > 0 && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)] + Cut);
 
         if (text.Length <= byteLimit && Fits(Frame(id, text)))
             return Frame(id, text);

@@ -14,7 +14,7 @@ public class DebugClient : SceneComponent
 
     private static readonly TimeSpan HeartBeatInterval = TimeSpan.FromSeconds(5);
 
-    /// <summary>The console server's address, by default the deployment's; while it is empty the console stays off.</summary>
+    /// <summary>The console server's address, by default the deployment's; while empty, the console stays off.</summary>
     public string? DebugUrl = Deployment.Current.DebugUrl;
     public WebSocketConnection _Connection = null!;
     public bool UseInEditor;
@@ -24,6 +24,10 @@ public class DebugClient : SceneComponent
     private LuaEnv? _luaEnv;
 
     public WebSocketState State => _Connection.State;
+
+    private bool IsSwitchedOff => Preferences.GetInt("DisableDebugClient") == 1
+        || (Application.IsEditor && !UseInEditor)
+        || string.IsNullOrEmpty(DebugUrl);
 
     // Only TLS tells who the server is. The address asked is the live connection's, whatever DebugUrl says by now.
     private bool IsPeerVerified => _Connection.Url?.StartsWith("wss://", StringComparison.OrdinalIgnoreCase) == true
@@ -45,7 +49,7 @@ public class DebugClient : SceneComponent
 
     private IEnumerator Open()
     {
-        if (Preferences.GetInt("DisableDebugClient") == 1 || (Application.IsEditor && !UseInEditor) || string.IsNullOrEmpty(DebugUrl))
+        if (IsSwitchedOff)
             yield break;
 
         while (!Application.IsDevelopmentBuild && Preferences.GetInt("AgreedAgreement") != 1)
@@ -63,7 +67,12 @@ public class DebugClient : SceneComponent
     private IEnumerator Connect()
     {
         Log.Message("Connect : " + DebugUrl);
-        _Connection.DesiredConfig = new() { Url = DebugUrl, PingInterval = HeartBeatInterval, PingMessage = new(HeartBeatPackage) };
+        _Connection.DesiredConfig = new()
+        {
+            Url = DebugUrl,
+            PingInterval = HeartBeatInterval,
+            PingMessage = new(HeartBeatPackage),
+        };
         _Connection.Connect();
         while (State != WebSocketState.Connected)
             yield return null;
@@ -82,7 +91,8 @@ public class DebugClient : SceneComponent
     private void OnStateChanged(WebSocketConnection connection, WebSocketState oldState, WebSocketState newState)
     {
         Log.Message(string.Format("OnStateChanged oldState={0}|newState={1}", oldState, newState));
-        if (newState == WebSocketState.Disconnected && _connectedOnce && Owner.IsActiveInHierarchy && !Application.IsQuitting)
+        bool isRunning = Owner.IsActiveInHierarchy && !Application.IsQuitting;
+        if (newState == WebSocketState.Disconnected && _connectedOnce && isRunning)
             StartConnecting();
     }
 
@@ -98,13 +108,15 @@ public class DebugClient : SceneComponent
 
     private void Obey(string? frame)
     {
-        var command = string.IsNullOrWhiteSpace(frame) ? null : JsonSerializer.Deserialize<CmdMessage>(frame, JsonSerializerOptions.Web);
+        var command = string.IsNullOrWhiteSpace(frame)
+            ? null
+            : JsonSerializer.Deserialize<CmdMessage>(frame, JsonSerializerOptions.Web);
         if (command is null)
             _Connection.AddOutgoingMessage("message DeserializeObject 失败");
         else if (command.Cmd == "exec-lua" && IsPeerVerified)
             Exec(command);
         else if (command.Cmd == "exec-lua")
-            Log.Warning($"The console runs scripts over wss only; ignored the command {command.Id} from {_Connection.Url}.");
+            Log.Warning($"The console runs scripts over wss only; the command {command.Id} was not run.");
     }
 
     private void Exec(CmdMessage command)
@@ -117,15 +129,19 @@ public class DebugClient : SceneComponent
         string outcome;
         try
         {
-            outcome = string.Concat(_luaEnv.Run(command.Script ?? "", "chunk").Select(value => $"{value ?? "nil"}\n"));
+            outcome = string.Concat(_luaEnv.Run(command.Script ?? "", "chunk").Select(ResultLine));
         }
         catch (LuaException error)
         {
             outcome = error.Message + "\n" + error.StackTrace;
         }
 
-        _Connection.AddOutgoingMessage(ConsoleFrames.Result(command.Id, header + ":" + outcome, _Connection.Config!.MaxSendBytes));
+        int byteLimit = _Connection.Config!.MaxSendBytes;
+        _Connection.AddOutgoingMessage(ConsoleFrames.Result(command.Id, header + ":" + outcome, byteLimit));
     }
+
+    private static string ResultLine(object? value) =>
+        Convert.ToString(value ?? "nil", CultureInfo.InvariantCulture) + "\n";
 
     /// <summary>A command from the server.</summary>
     public class CmdMessage

@@ -14,7 +14,9 @@ public class LuaAsset : DataAsset
     /// <summary>The source of the module with this dotted path, or none.</summary>
     public static byte[]? Require(string? luapath) => Require(luapath, "", 0);
 
-    /// <summary>Searches under <paramref name="search"/>, then under the searching paths from number <paramref name="retry"/> on.</summary>
+    /// <summary>
+    /// Searches under <paramref name="search"/>, then under the searching paths from <paramref name="retry"/> on.
+    /// </summary>
     public static byte[]? Require(string? luapath, string search = "", int retry = 0)
     {
         if (string.IsNullOrEmpty(luapath))

@@ -26,7 +26,9 @@ public class LuaEnvManager : MonoSingleton<LuaEnvManager>
     public void Unload() => _luaEnv = null;
 
     /// <summary>Waits on a routine body, a wait object or, given none, one frame, and then calls back.</summary>
-    public void YieldAndCallback(object? to_yield, Action callback) => StartRoutine(WaitThenCall(to_yield, callback));
+    /// <remarks>A body that fails is logged, and the callback is not called.</remarks>
+    public void YieldAndCallback(object? to_yield, Action callback) =>
+        StartRoutine(WaitThenCall(to_yield, callback));
 
     protected override void Construct()
     {
@@ -51,7 +53,8 @@ public class LuaEnvManager : MonoSingleton<LuaEnvManager>
 
     private static byte[]? CustomLuaLoader(ref string fileName)
     {
-        var script = BuiltinResources.Load<TextAsset>(fileName) ?? BuiltinResources.Load<TextAsset>("luamods/" + fileName);
+        var script = BuiltinResources.Load<TextAsset>(fileName)
+            ?? BuiltinResources.Load<TextAsset>("luamods/" + fileName);
         if (script is null)
             Log.Error(string.Format("{0}文件不存在!", fileName));
         return script?.Bytes;

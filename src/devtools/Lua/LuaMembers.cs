@@ -8,7 +8,8 @@ namespace Tresk;
 /// <summary>What scripts may do with the host's objects and types: use their public members.</summary>
 internal static class LuaMembers
 {
-    private static readonly ConcurrentDictionary<(Type, string, bool IsStatic), MemberInfo[]> Known = new();
+    private static readonly ConcurrentDictionary<(Type Type, string Name, BindingFlags Flags), MemberInfo[]> Known =
+        new();
 
     public static ImportedType Import(string name) => TypeCatalog.Find(name) is { IsVisible: true } type
         ? new(type)
@@ -34,7 +35,8 @@ internal static class LuaMembers
             case [var member, ..]:
                 return LuaOverloads.Call(Accessor((member as PropertyInfo)?.GetSetMethod(), key), target, [value]);
             default:
-                return LuaOverloads.Call(Indexer(target, target is Array ? "Set" : "set_Item", key), target, [key, value]);
+                var setters = Indexer(target, target is Array ? "Set" : "set_Item", key);
+                return LuaOverloads.Call(setters, target, [key, value]);
         }
     }
 
@@ -45,24 +47,32 @@ internal static class LuaMembers
         (MethodGroup { IsStatic: true } group, _) => LuaOverloads.Call(group.Overloads, null, arguments),
         (MethodGroup group, [{ } self, .. var rest]) when group.Overloads[0].DeclaringType!.IsInstanceOfType(self) =>
             LuaOverloads.Call(group.Overloads, self, rest),
-        (MethodGroup group, _) => throw new ArgumentException($"{group.Overloads[0].Name} needs its object: call it with a colon."),
+        (MethodGroup group, _) =>
+            throw new ArgumentException($"{group.Overloads[0].Name} needs its object: call it with a colon."),
         (Delegate callback, _) => LuaOverloads.Call([callback.GetType().GetMethod("Invoke")!], callback, arguments),
         _ => throw new ArgumentException($"A {target.GetType()} cannot be called."),
     };
 
-    private static MemberInfo[] Find(object target, object key) => key is not string name ? [] : Known.GetOrAdd(
-        (TypeOf(target), name, target is ImportedType),
-        static wanted => wanted.Item1.GetMember(
-            wanted.Item2, BindingFlags.Public | BindingFlags.FlattenHierarchy | (wanted.IsStatic ? BindingFlags.Static : BindingFlags.Instance)));
+    private static MemberInfo[] Find(object target, object key)
+    {
+        if (key is not string name)
+            return [];
+
+        var scope = target is ImportedType ? BindingFlags.Static : BindingFlags.Instance;
+        return Known.GetOrAdd(
+            (TypeOf(target), name, scope | BindingFlags.Public | BindingFlags.FlattenHierarchy),
+            static wanted => wanted.Type.GetMember(wanted.Name, wanted.Flags));
+    }
 
     private static Type TypeOf(object target) => (target as ImportedType)?.Type ?? target.GetType();
 
     private static MethodBase[] Accessor(MethodInfo? accessor, object key) =>
         accessor is null ? throw new MemberAccessException($"\"{key}\" cannot be used in this way.") : [accessor];
 
-    private static MethodBase[] Indexer(object target, string accessor, object key) => Find(target, accessor) is { Length: > 0 } methods
-        ? [.. methods.OfType<MethodBase>()]
-        : throw new MissingMemberException($"{TypeOf(target)} has no public member \"{key}\".");
+    private static MethodBase[] Indexer(object target, string accessor, object key) =>
+        Find(target, accessor) is { Length: > 0 } methods
+            ? [.. methods.OfType<MethodBase>()]
+            : throw new MissingMemberException($"{TypeOf(target)} has no public member \"{key}\".");
 
     /// <summary>A type as a script holds it: the way to its constructors and static members.</summary>
     internal sealed record ImportedType(Type Type)

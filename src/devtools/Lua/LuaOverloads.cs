@@ -12,7 +12,7 @@ internal static class LuaOverloads
             .Where(candidate => candidate.Cost < LuaConversion.Impossible)
             .OrderBy(candidate => candidate.Cost)
             .FirstOrDefault().Method
-            ?? throw new ArgumentException($"No form of {Describe(overloads)} takes ({string.Join(", ", arguments.Select(LuaConversion.Describe))}).");
+            ?? throw new ArgumentException($"No form of {Describe(overloads)} takes ({Describe(arguments)}).");
 
         var parameters = method.GetParameters();
         object?[] values = Bind(parameters, arguments);
@@ -29,7 +29,7 @@ internal static class LuaOverloads
         int cost = 0, next = 0;
         foreach (var parameter in method.GetParameters().Where(parameter => !parameter.IsOut))
         {
-            if (RestType(parameter) is { } element)
+            if (RestType(parameter, arguments.AsSpan(next)) is { } element)
                 return cost + 1 + arguments.Skip(next).Sum(argument => LuaConversion.CostOf(argument, element));
 
             cost += next < arguments.Length ? LuaConversion.CostOf(arguments[next++], TypeOf(parameter))
@@ -44,16 +44,27 @@ internal static class LuaOverloads
     {
         int next = 0;
         return Array.ConvertAll(parameters, parameter => parameter.IsOut ? null
-            : RestType(parameter) is { } element ? LuaConversion.ToArray([.. arguments.Skip(next)], element)
+            : RestType(parameter, arguments.AsSpan(next)) is { } element
+                ? LuaConversion.ToArray([.. arguments.Skip(next)], element)
             : next < arguments.Length ? LuaConversion.Convert(arguments[next++], TypeOf(parameter))
             : Type.Missing);
     }
 
-    private static Type? RestType(ParameterInfo parameter) =>
-        parameter.IsDefined(typeof(ParamArrayAttribute)) ? parameter.ParameterType.GetElementType() : null;
+    /// <summary>The element type of a parameter that gathers the remaining arguments, unless they come whole.</summary>
+    private static Type? RestType(ParameterInfo parameter, ReadOnlySpan<object?> rest)
+    {
+        if (!parameter.IsDefined(typeof(ParamArrayAttribute)))
+            return null;
+
+        var array = parameter.ParameterType;
+        bool isWhole = rest is [{ } only] && LuaConversion.CostOf(only, array) < LuaConversion.Impossible;
+        return isWhole ? null : array.GetElementType();
+    }
 
     private static Type TypeOf(ParameterInfo parameter) =>
         parameter.ParameterType.IsByRef ? parameter.ParameterType.GetElementType()! : parameter.ParameterType;
+
+    private static string Describe(object?[] arguments) => string.Join(", ", arguments.Select(LuaConversion.Describe));
 
     private static string Describe(MethodBase[] overloads) =>
         overloads is [var first, ..] ? $"{first.DeclaringType}.{first.Name}" : "this type's constructor";

@@ -4,7 +4,7 @@ using KeraLua;
 
 namespace Tresk;
 
-/// <summary>Moves values between a Lua stack and the host, using only operations that cannot raise a Lua error.</summary>
+/// <summary>Moves values between a Lua stack and the host, with no operation that a script can make fail.</summary>
 internal sealed class LuaStack(LuaEnv env)
 {
     public const string ObjectMetatable = "Tresk.Object";
@@ -12,6 +12,8 @@ internal sealed class LuaStack(LuaEnv env)
     // Scripts hold numbers, not addresses, so that a forged or resurrected handle finds nothing.
     private readonly Dictionary<long, object> _objects = [];
     private long _lastHandle;
+
+    public LuaReferences References { get; } = new(env);
 
     public void PushAll(Lua lua, object?[] values)
     {
@@ -37,10 +39,8 @@ internal sealed class LuaStack(LuaEnv env)
 
     public void Release(Lua lua, int index) => _objects.Remove(HandleAt(lua, index));
 
-    private static long HandleAt(Lua lua, int index) =>
-        lua.TestUserData(index, ObjectMetatable) is not 0 and var memory && lua.RawLen(index) == sizeof(long) ? Marshal.ReadInt64(memory) : 0;
-
-    private void Push(Lua lua, object? value)
+    /// <summary>Pushes a value for which there is room; <see cref="PushAll"/> leaves room for one more.</summary>
+    public void Push(Lua lua, object? value)
     {
         switch (value)
         {
@@ -50,7 +50,7 @@ internal sealed class LuaStack(LuaEnv env)
             case bool flag:
                 lua.PushBoolean(flag);
                 break;
-            case sbyte or byte or short or ushort or int or uint or long:
+            case sbyte or byte or short or ushort or int or uint or long or <= (ulong)long.MaxValue:
                 lua.PushInteger(Convert.ToInt64(value));
                 break;
             case float or double or decimal or ulong:
@@ -71,6 +71,11 @@ internal sealed class LuaStack(LuaEnv env)
         }
     }
 
+    private static long HandleAt(Lua lua, int index) =>
+        lua.TestUserData(index, ObjectMetatable) is not 0 and var memory && lua.RawLen(index) == sizeof(long)
+            ? Marshal.ReadInt64(memory)
+            : 0;
+
     private object? Read(Lua lua, int index) => lua.Type(index) switch
     {
         LuaType.Nil or LuaType.None => null,
@@ -79,12 +84,6 @@ internal sealed class LuaStack(LuaEnv env)
         LuaType.Number => lua.ToNumber(index),
         LuaType.String => Encoding.UTF8.GetString(lua.ToBuffer(index, callMetamethod: false) ?? []),
         LuaType.UserData when _objects.TryGetValue(HandleAt(lua, index), out object? target) => target,
-        _ => Refer(lua, index),
+        _ => References.To(lua, index),
     };
-
-    private LuaReference Refer(Lua lua, int index)
-    {
-        lua.PushCopy(index);
-        return new(env, lua.Ref(LuaRegistry.Index), lua.TypeName(index));
-    }
 }

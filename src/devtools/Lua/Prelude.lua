@@ -1,11 +1,11 @@
 -- Sets an environment up. The host's functions never raise: unwinding Lua's error through managed frames would
--- corrupt the runtime. They answer (true, results...) or (false, message), and the error is raised here instead.
+-- corrupt the runtime. They answer (true, results...) or (false, message, level), and the error is raised here instead.
 local host, object_meta = ...
 local error, load, select, tostring, concat = error, load, select, tostring, table.concat
 
 local function check(ok, ...)
     if not ok then
-        error(..., 2)
+        error(...)
     end
     return ...
 end
@@ -33,15 +33,24 @@ end)
 
 object_meta.__metatable = false
 object_meta.__gc = function(object) host("release", object) end
-object_meta.__newindex = function(object, key, value) check(host("set", object, key, value)) end
+object_meta.__newindex = function(object, key, value) return check(host("set", object, key, value)) end
 object_meta.__call = function(object, ...) return check(host("invoke", object, ...)) end
 object_meta.__eq = function(a, b) return check(host("equals", a, b)) end
 object_meta.__tostring = function(object) return check(host("text", object)) end
 object_meta.__index = function(object, key) return check(host("get", object, key)) end
 
 -- The handler of every call from the host: it keeps the stack as it was at the error.
-local traceback, pcall = debug.traceback, pcall
-return function(problem)
-    local readable, text = pcall(tostring, problem)
-    return { readable and text or "unreadable error", traceback(nil, 2) }
+local traceback, pcall, type = debug.traceback, pcall, type
+local function report(problem)
+    if type(problem) ~= "string" then
+        local readable, text = pcall(tostring, problem)
+        problem = readable and text or "unreadable error"
+    end
+    return { problem, traceback(nil, 2) }
 end
+
+local function disconnect()
+    host = function() return false, "the environment is closing" end
+end
+
+return report, disconnect

@@ -51,14 +51,18 @@ internal static class Launcher
         PhoneScreen.Mirror(phone);
     }
 
-    /// <summary>
-    /// A desktop has no manifest to name the channel, so the preference that overrides one stands in for it.
-    /// </summary>
+    /// <summary>A desktop has no manifest, so for this run the overriding preference names the channel.</summary>
     private static void ChooseDesktopChannel()
     {
-        if (Deployment.Current.Channel is { Length: > 0 } channel)
-            Preferences.SetString(GameConfig.ChannelIdKey, channel);
-        else if (!Preferences.HasKey(GameConfig.ChannelIdKey))
-            Preferences.SetString(GameConfig.ChannelIdKey, "Local_Desktop");
+        string channel = Deployment.Current.Channel;
+        if (channel.Length == 0 && Preferences.HasKey(GameConfig.ChannelIdKey))
+            return;
+
+        Preferences.SetString(GameConfig.ChannelIdKey, channel.Length > 0 ? channel : "Local_Desktop");
+        Application.Stopped += () =>
+        {
+            Preferences.DeleteKey(GameConfig.ChannelIdKey);
+            Preferences.Save();
+        };
     }
 }

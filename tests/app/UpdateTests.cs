@@ -26,4 +26,13 @@ public class UpdateTests
         Assert.NotEqual(version, installed.Site.Packages.Version);
         Assert.Single(Bundles());
     }
+
+    [Fact]
+    public void The_desktop_channel_does_not_outlast_its_run_and_hide_the_phones()
+    {
+        using var installed = new Installation();
+
+        Assert.Contains("ChannelId : Local_Desktop", installed.LaunchAndQuit());
+        Assert.Contains("ChannelId : GooglePlay_Tresk", installed.LaunchAndQuit("--platform", "android"));
+    }
 }

@@ -15,6 +15,7 @@ public sealed class LocalSite : IDisposable
     private readonly string _stateFile;
     private readonly LoopbackServer _server;
     private readonly ConcurrentQueue<string> _served = new();
+    private readonly RealtimeEndpoint _realtime = new();
 
     /// <summary>Packs the sample into a work folder and starts serving it on a free port.</summary>
     public LocalSite(string folder, string? sampleFolder = null)
@@ -71,6 +72,7 @@ public sealed class LocalSite : IDisposable
         // Read for every request, so that an edit counts at the next check.
         ["", "state"] => SendAsync(context, _stateFile),
         ["", "content", var name] when name == Path.GetFileName(name) => SendContentAsync(context, name),
+        ["", "realtime"] => _realtime.AnswerAsync(context),
         _ => SendAsync(context, null),
     };
 

@@ -6,17 +6,13 @@ using Microsoft.AspNetCore.Http;
 namespace Tresk.Local;
 
 /// <summary>The realtime server of the sample: it logs anyone in, echoes heartbeats and answers "roster".</summary>
-public sealed class RealtimeEndpoint
+internal sealed class RealtimeEndpoint
 {
     private const int LongestFrame = 16 * 1024;
     private const int UnknownCommand = 404, MalformedMessage = 4101, BadLogin = 4103, NoSession = 4105;
 
     private int _connections;
     private int _pilots;
-    private int _heartbeats;
-
-    /// <summary>How many heartbeats have arrived, over all connections.</summary>
-    public int Heartbeats => Volatile.Read(ref _heartbeats);
 
     /// <summary>Serves one connection until it ends.</summary>
     public async Task AnswerAsync(HttpContext context)
@@ -88,11 +84,9 @@ public sealed class RealtimeEndpoint
 
     private JsonObject Answer(JsonObject request, ref bool loggedIn)
     {
+        // A heartbeat.
         if (request.Count == 0)
-        {
-            Interlocked.Increment(ref _heartbeats);
             return [];
-        }
 
         JsonObject reply = request["cmd"]?.ToString() switch
         {

@@ -6,7 +6,7 @@ namespace Tresk.Sample;
 /// <remarks>A vertex's UV holds its brightness and its <see cref="Paint"/>, which <see cref="PaintShop"/> reads.</remarks>
 public sealed class Airframe
 {
-    private const float ShadedSide = 0.7f;
+    private const float ShadedSide = 0.76f;
 
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector2> _uv = [];
@@ -80,7 +80,7 @@ public sealed class Airframe
         {
             // The light hangs over the nose.
             _positions.Add(corner);
-            _uv.Add(new(light * (0.86f + corner.Y / 2200), (int)paint));
+            _uv.Add(new(light * (0.94f + corner.Y / 3000), (int)paint));
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed class HangarScreen
     {
         var (settings, server) = (site.SettingsFile, site.Packages.ServerFolder);
         string database = Path.Combine(site.Packages.PackagedFolder, "database.db");
-        Launch.Run(new() { Folder = folder }, app =>
+        Launch.Run(new() { Folder = folder, ResourcesFolder = Repository.PathOf("app/resources") }, app =>
         {
             Deployment.Current = Deployment.Load(settings);
             Ship([database], Application.PackagedFolder);
@@ -54,11 +54,11 @@ public sealed class HangarScreen
         TestApp.Template("""
             {
               "name": "UIParent", "rect": {},
-              "components": [{ "type": "Canvas" }, { "type": "CanvasScaler" }, { "type": "LanguageManager" }],
+              "components": [{ "type": "Canvas" }, { "type": "CanvasScaler" }],
               "children": [{ "name": "BaseParent", "rect": { "AnchorMin": [0, 0], "AnchorMax": [1, 1] } }]
             }
             """).Copy();
-        LanguageManager.Inst!.LoadLanguage();
+        new SceneObject("Texts").Add<LanguageManager>().LoadLanguage();
         ModuleLoader.Load(package.Load<TextAsset>("Tresk.Sample.dll")!.Bytes);
         package.Load<Template>("EntryPoint")!.Copy();
         app.RunUntil(() => app.Logged().Contains("Sample ready"));

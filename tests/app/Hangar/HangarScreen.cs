@@ -1,6 +1,5 @@
 using Tresk.Content;
 using Tresk.Engine.UI;
-using Tresk.Local;
 
 namespace Tresk.App.Tests;
 

@@ -1,6 +1,5 @@
 using CustomUI;
 using Tresk.Engine.UI;
-using Tresk.Local;
 using static Tresk.App.Tests.HangarScreen;
 
 namespace Tresk.App.Tests;

@@ -50,6 +50,7 @@ public sealed class EntryPoint : SceneComponent
     {
         _page?.Destroy();
         _page = Page.Copy(BuiltinPageMgr.GetPageRootParent("BaseParent"));
+        _page.Name = Page.Name;
         _page.Node.SiblingIndex = 0;
         _page.Get<RootModelView>()!.SetContext(Hangar, rewrite: true);
         foreach (var panel in Panels)

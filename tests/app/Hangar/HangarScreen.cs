@@ -52,14 +52,15 @@ public sealed class HangarScreen
         app.Await(ResourcePackageUtils.GetInitializationOperation(package, PlayMode.Offline)!.WhenDone());
         TestApp.Template("""
             {
-              "name": "UIParent", "rect": {},
+              "rect": {},
               "components": [{ "type": "Canvas" }, { "type": "CanvasScaler" }],
               "children": [{ "name": "BaseParent", "rect": { "AnchorMin": [0, 0], "AnchorMax": [1, 1] } }]
             }
-            """).Copy();
+            """).Copy().Name = "UIParent";
         new SceneObject("Texts").Add<LanguageManager>().LoadLanguage();
         ModuleLoader.Load(package.Load<TextAsset>("Tresk.Sample.dll")!.Bytes);
         package.Load<Template>("EntryPoint")!.Copy();
-        app.RunUntil(() => app.Logged().Contains("Sample ready"));
+        app.RunUntil(() => app.Logged().Contains(Installation.Ready) || app.Logged(LogKind.Exception).Length > 0);
+        Assert.Empty(app.TakeErrors());
     }
 }

@@ -25,7 +25,7 @@ public sealed class Airframe
             frame.AddWing(new(44, -160), rootChord: 88, new(146, -250), tipChord: 32);
 
         frame.AddMissile(new(plane.Span, 60 - plane.Sweep));
-        frame.AddWing(new(52, 60), rootChord: plane.Canards != 0 ? 260 : 205, new(plane.Span, 60 - plane.Sweep), 46);
+        frame.AddWing(new(52, 60), rootChord: 140 + plane.Sweep / 2, new(plane.Span, 60 - plane.Sweep), 46);
         frame.AddFuselage();
         return new() { Positions = [.. frame._positions], Uv = [.. frame._uv], Triangles = [.. frame._triangles] };
     }

@@ -40,11 +40,11 @@ public sealed class PaintShop : MeshEffect
             AddFringe(buffer, corners[i], corners[(i + 1) % 4]);
     }
 
-    /// <summary>Lets an edge fade out over one pixel of the screen.</summary>
+    /// <summary>Lets an edge fade out within one pixel of the screen.</summary>
     private void AddFringe(VertexBuffer buffer, Vertex from, Vertex to)
     {
         var along = (to.Position - from.Position).Normalized;
-        var outwards = new Vector3(-along.Y, along.X, 0) / Node.LossyScale.X;
+        var outwards = new Vector3(-along.Y, along.X, 0) * 0.8f / Node.LossyScale.X;
         buffer.AddQuad([from, Faded(from), Faded(to), to]);
 
         Vertex Faded(Vertex vertex) =>

@@ -32,7 +32,7 @@ public sealed class HangarTests : IDisposable
         Assert.Equal("T-1 Fledgling", Find<Text>("HangarPage/Name").Value);
         Assert.NotEqual(firstMesh.Positions, Find<UIMesh>("Plane/Airframe").ExternalMesh!.Positions);
         Assert.Equal(1120 / 2600f, Find<AnchorProgressBar>("HangarStat_0/Track/Bar").Value, 0.001f);
-        Assert.Equal(("391", "D"), (Find<Text>("Rating").Value, Find<Text>("Grade").Value));
+        Assert.Equal(("390", "D"), (Find<Text>("Rating").Value, Find<Text>("Grade").Value));
         Assert.Single(Scene.FindAll<Image>(), image => image.Name == "Marker");
     });
 

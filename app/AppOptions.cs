@@ -3,4 +3,5 @@ using Tresk.Engine;
 namespace Tresk.App;
 
 /// <summary>What the command line chooses; folders are full paths.</summary>
-internal sealed record AppOptions(string DataFolder, string PackagedFolder, string? SettingsFile, Vector2Int Size, AppPlatform Platform);
+internal sealed record AppOptions(
+    string DataFolder, string PackagedFolder, string? SettingsFile, Vector2Int Size, AppPlatform Platform);

@@ -47,7 +47,9 @@ internal static class Launcher
     private static void AttachPhone()
     {
         var phone = SimulatedPhone.Attach();
-        phone.MetaData[GameConfig.ChannelIdKey] = Deployment.Current.Channel is { Length: > 0 } channel ? channel : "GooglePlay_Tresk";
+        phone.MetaData[GameConfig.ChannelIdKey] = Deployment.Current.Channel is { Length: > 0 } channel
+            ? channel
+            : "GooglePlay_Tresk";
         PhoneScreen.Mirror(phone);
     }
 

@@ -12,7 +12,8 @@ internal static class Program
             Launcher.Run(options);
             return 0;
         }
-        catch (Exception error) when (error is WindowException or AssetException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is WindowException or AssetException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;

@@ -15,7 +15,8 @@ public static class PhoneScreen
         Input.Received += happened =>
         {
             shown.RemoveAll(entry => !entry.Box.IsAlive());
-            if (happened is not { Kind: HostEventKind.KeyDown, Key: Key.Escape } || shown is not [.., var (dialog, box)])
+            if (happened is not { Kind: HostEventKind.KeyDown, Key: Key.Escape }
+                || shown is not [.., var (dialog, box)])
                 return;
 
             dialog.PressBack();

@@ -37,7 +37,8 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public int RefreshRate => _window.RefreshRate;
 
-    public NetworkReach Network => NetworkInterface.GetIsNetworkAvailable() ? NetworkReach.LocalArea : NetworkReach.None;
+    public NetworkReach Network =>
+        NetworkInterface.GetIsNetworkAvailable() ? NetworkReach.LocalArea : NetworkReach.None;
 
     public string Clipboard
     {
@@ -94,7 +95,10 @@ public sealed class DesktopHost : IHost, IDisposable
 
     private void WaitWhileInBackground()
     {
-        while (!Application.RunsInBackground && _window.IsMinimized && !_quitSignalled && !SDL_HasEvent((uint)SDL.SDL_EventType.SDL_EVENT_QUIT))
+        while (!Application.RunsInBackground
+            && _window.IsMinimized
+            && !_quitSignalled
+            && !SDL_HasEvent((uint)SDL.SDL_EventType.SDL_EVENT_QUIT))
         {
             Thread.Sleep(100);
             SDL_PumpEvents();

@@ -23,7 +23,10 @@ internal static unsafe class Machine
         string? language = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->language) : null;
         string? country = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->country) : null;
         SDL_free(locales);
-        return language is null or "C" or "POSIX" ? null : country is null ? language : $"{language}-{country}";
+        if (language is null or "C" or "POSIX")
+            return null;
+
+        return country is null ? language : $"{language}-{country}";
     }
 
     /// <summary>A digest, so that the system's own identifier never leaves the machine.</summary>

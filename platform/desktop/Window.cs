@@ -18,12 +18,15 @@ public sealed unsafe class Window : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
 
         _window = SDL_CreateWindow(title, size.X, size.Y,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+                | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
             throw new WindowException($"Cannot open a window with OpenGL 3.3: {SDL_GetError()}");
@@ -47,7 +50,9 @@ public sealed unsafe class Window : IDisposable
         get
         {
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
-            return mode is not null && mode->refresh_rate >= 1 ? FloatMath.RoundToInt(mode->refresh_rate) : FallbackRefreshRate;
+            return mode is not null && mode->refresh_rate >= 1
+                ? FloatMath.RoundToInt(mode->refresh_rate)
+                : FallbackRefreshRate;
         }
     }
 
@@ -91,6 +96,7 @@ public sealed unsafe class Window : IDisposable
 
         // Without a display SDL falls back to drivers that draw for nobody.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new WindowException("Cannot open a window: there is no display (is DISPLAY or WAYLAND_DISPLAY set?).");
+            throw new WindowException(
+                "Cannot open a window: there is no display (is DISPLAY or WAYLAND_DISPLAY set?).");
     }
 }

@@ -27,17 +27,24 @@ internal static unsafe class WindowEvents
         SDL_EventType.SDL_EVENT_QUIT => new(HostEventKind.Quit),
         SDL_EventType.SDL_EVENT_LOW_MEMORY => new(HostEventKind.LowMemory),
         SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED => new(HostEventKind.Paused),
-        SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED => new(HostEventKind.Resumed),
-        SDL_EventType.SDL_EVENT_MOUSE_MOTION => new(HostEventKind.PointerMoved, window.ToPixels(raw.motion.x, raw.motion.y)),
+        SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED =>
+            new(HostEventKind.Resumed),
+        SDL_EventType.SDL_EVENT_MOUSE_MOTION =>
+            new(HostEventKind.PointerMoved, window.ToPixels(raw.motion.x, raw.motion.y)),
         SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
             when raw.button.Button == SDLButton.SDL_BUTTON_LEFT => new(
                 raw.button.down ? HostEventKind.PointerDown : HostEventKind.PointerUp,
                 window.ToPixels(raw.button.x, raw.button.y),
                 Modifiers: ToModifiers(SDL_GetModState())),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL => new(
-            HostEventKind.Scrolled, window.ToPixels(raw.wheel.mouse_x, raw.wheel.mouse_y), new(raw.wheel.x, raw.wheel.y)),
-        SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when ToKey(raw.key.key) is not Key.None and var key =>
-            new(raw.key.down ? HostEventKind.KeyDown : HostEventKind.KeyUp, Key: key, Modifiers: ToModifiers(raw.key.mod)),
+            HostEventKind.Scrolled,
+            window.ToPixels(raw.wheel.mouse_x, raw.wheel.mouse_y),
+            new(raw.wheel.x, raw.wheel.y)),
+        SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
+            when ToKey(raw.key.key) is not Key.None and var key => new(
+                raw.key.down ? HostEventKind.KeyDown : HostEventKind.KeyUp,
+                Key: key,
+                Modifiers: ToModifiers(raw.key.mod)),
         SDL_EventType.SDL_EVENT_TEXT_INPUT => new(HostEventKind.TextTyped, Text: raw.text.GetText() ?? ""),
         SDL_EventType.SDL_EVENT_TEXT_EDITING => new(HostEventKind.TextComposing, Text: raw.edit.GetText() ?? ""),
         _ => null,

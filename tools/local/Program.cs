@@ -36,7 +36,8 @@ internal static class Program
         }
     }
 
-    private static bool Mentions(string[] args, string option) => args.Any(argument => argument.Split('=', ':')[0] == option);
+    private static bool Mentions(string[] args, string option) =>
+        args.Any(argument => argument.Split('=', ':')[0] == option);
 
     /// <summary>
     /// Runs the app with the user's arguments, and with those of the defaults (option, value, ...) that they do not

@@ -36,9 +36,11 @@ public sealed class SamplePackages(string folder, string sampleFolder)
         using var key = LoadOrCreateKey(Path.Combine(folder, "content.key"));
         var publisher = new Publisher(key);
         var source = GatherSource();
-        if (!File.Exists(Path.Combine(PackageFiles.ShippedFolder(PackagedFolder, source.Name), PackageFiles.VersionFile(source.Name))))
+        string shipped = PackageFiles.ShippedFolder(PackagedFolder, source.Name);
+        if (!File.Exists(Path.Combine(shipped, PackageFiles.VersionFile(source.Name))))
         {
-            var launcherOnly = source with { Bundles = [.. source.Bundles.Where(bundle => bundle.Tags.Contains("shipped"))] };
+            var launcherOnly =
+                source with { Bundles = [.. source.Bundles.Where(bundle => bundle.Tags.Contains("shipped"))] };
             publisher.Ship(launcherOnly, ShippedVersion, PackagedFolder);
         }
 
@@ -73,8 +75,11 @@ public sealed class SamplePackages(string folder, string sampleFolder)
         return PackageSource.Read(SourceFolder);
     }
 
-    private void CopyIn(string file, string subfolder) =>
-        File.Copy(file, Path.Combine(Directory.CreateDirectory(Path.Combine(SourceFolder, subfolder)).FullName, Path.GetFileName(file)));
+    private void CopyIn(string file, string subfolder)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(SourceFolder, subfolder));
+        File.Copy(file, Path.Combine(folder.FullName, Path.GetFileName(file)));
+    }
 
     /// <summary>The present minute, or the one after the newest version when that is no earlier.</summary>
     private string NextVersion(string package)
@@ -90,7 +95,8 @@ public sealed class SamplePackages(string folder, string sampleFolder)
     {
         string working = Path.Combine(folder, "database.db");
         File.Delete(working);
-        using (var database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = working, Pooling = false }.ToString()))
+        var connection = new SqliteConnectionStringBuilder { DataSource = working, Pooling = false };
+        using (var database = new SqliteConnection(connection.ToString()))
         {
             database.Open();
             using var command = new SqliteCommand("PRAGMA synchronous = OFF;\n" + File.ReadAllText(script), database);

@@ -24,7 +24,8 @@ public sealed class LocalAuthority
     /// </summary>
     public static LocalAuthority Import(string pem) => new(X509Certificate2.CreateFromPem(pem, pem));
 
-    public string ExportWithKey() => _signer.ExportCertificatePem() + "\n" + _signer.GetECDsaPrivateKey()!.ExportPkcs8PrivateKeyPem();
+    public string ExportWithKey() =>
+        _signer.ExportCertificatePem() + "\n" + _signer.GetECDsaPrivateKey()!.ExportPkcs8PrivateKeyPem();
 
     /// <summary>A server certificate, with its key, for a host name or address.</summary>
     public X509Certificate2 Issue(string host = "127.0.0.1")
@@ -38,10 +39,13 @@ public sealed class LocalAuthority
 
         var request = new CertificateRequest($"CN={host}", key, HashAlgorithmName.SHA256);
         request.CertificateExtensions.Add(names.Build());
-        request.CertificateExtensions.Add(new X509EnhancedKeyUsageExtension([new Oid("1.3.6.1.5.5.7.3.1")], critical: false));
-        request.CertificateExtensions.Add(X509AuthorityKeyIdentifierExtension.CreateFromCertificate(_signer, true, false));
+        request.CertificateExtensions.Add(
+            new X509EnhancedKeyUsageExtension([new Oid("1.3.6.1.5.5.7.3.1")], critical: false));
+        request.CertificateExtensions.Add(
+            X509AuthorityKeyIdentifierExtension.CreateFromCertificate(_signer, true, false));
         var now = DateTimeOffset.UtcNow;
-        using var issued = request.Create(_signer, now.AddHours(-1), now.AddDays(90), RandomNumberGenerator.GetBytes(12));
+        using var issued = request.Create(
+            _signer, now.AddHours(-1), now.AddDays(90), RandomNumberGenerator.GetBytes(12));
 
         // Windows serves TLS only with a key that came out of a key store.
         return X509CertificateLoader.LoadPkcs12(issued.CopyWithPrivateKey(key).Export(X509ContentType.Pkcs12), null);

@@ -34,7 +34,10 @@ public static class PackerCommands
     private static Command KeyCommand(TextWriter output)
     {
         var file =
-            new Argument<FileInfo>("file") { Description = "Where the private key goes; the public key goes to FILE.pub." };
+            new Argument<FileInfo>("file")
+            {
+                Description = "Where the private key goes; the public key goes to FILE.pub.",
+            };
         var command =
             new Command("key", "Makes a key pair. The public key belongs in the application's settings.") { file };
         command.SetAction(parsed =>

@@ -56,7 +56,8 @@ public sealed class Publisher(SigningKey key)
             [.. source.Bundles.Select(bundle => BundleWriter.Write(bundle, addresses, Stream.Null))]);
     }
 
-    private static void WriteBundle(BundleSource source, BundleEntry entry, IReadOnlySet<string> addresses, string folder)
+    private static void WriteBundle(
+        BundleSource source, BundleEntry entry, IReadOnlySet<string> addresses, string folder)
     {
         string path = Path.Combine(folder, entry.FileName);
         if (File.Exists(path) && Digest.OfFile(path) == entry.Sha256)

@@ -28,7 +28,8 @@ internal sealed class Activity : Context
     public void runOnUiThread([Implements("java.lang.Runnable")] BridgeProxy work) =>
         SimulatedPhone.Current.UiThread.Post(() => work.Invoke("run"));
 
-    public void startActivity(Intent intent) => SimulatedPhone.Current.Record(new(nameof(startActivity), intent.Content));
+    public void startActivity(Intent intent) =>
+        SimulatedPhone.Current.Record(new(nameof(startActivity), intent.Content));
 }
 
 [PhoneClass("android.view.Window")]

@@ -19,22 +19,25 @@ internal sealed class PhoneClasses(SimulatedPhone phone) : IBridgedDevice
     public object Create(string className, object?[] arguments)
     {
         var type = (Type)FindClass(className);
-        return Choose(type, "<init>", type.GetConstructors(), arguments).Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        var chosen = Choose(type, "<init>", type.GetConstructors(), arguments);
+        return chosen.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 
     public object? Call(object target, string method, object?[] arguments)
     {
         var (type, scope) = Scope(target);
-        var chosen = Choose(type, method, type.GetMethods(scope).Where(candidate => candidate.Name == method), arguments);
+        var overloads = type.GetMethods(scope).Where(candidate => candidate.Name == method);
+        var chosen = Choose(type, method, overloads, arguments);
         if (Describe(type)!.Recorded)
             phone.Record(new(method, [.. arguments.Where(argument => argument is not (Context or BridgeProxy))]));
-        return chosen.Invoke(target as Type is null ? target : null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        return chosen.Invoke(target is Type ? null : target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 
     public object? GetField(object target, string field)
     {
         var (type, scope) = Scope(target);
-        var found = type.GetField(field, scope) ?? throw new BridgeException($"java.lang.NoSuchFieldError: {Describe(type)!.Name}.{field}");
+        var found = type.GetField(field, scope)
+            ?? throw new BridgeException($"java.lang.NoSuchFieldError: {Describe(type)!.Name}.{field}");
         return found.GetValue(target);
     }
 
@@ -44,10 +47,18 @@ internal sealed class PhoneClasses(SimulatedPhone phone) : IBridgedDevice
         ? (type, BindingFlags.Public | BindingFlags.Static)
         : (target.GetType(), BindingFlags.Public | BindingFlags.Instance);
 
-    private static T Choose<T>(Type type, string name, IEnumerable<T> candidates, object?[] arguments) where T : MethodBase =>
-        candidates.FirstOrDefault(candidate => candidate.DeclaringType!.Assembly == type.Assembly && Accepts(candidate.GetParameters(), arguments))
-        ?? throw new BridgeException($"java.lang.NoSuchMethodError: {Describe(type)!.Name}.{name}"
-            + $"({string.Join(", ", arguments.Select(argument => argument?.GetType().Name ?? "null"))})");
+    private static T Choose<T>(Type type, string name, IEnumerable<T> candidates, object?[] arguments)
+        where T : MethodBase
+    {
+        foreach (var candidate in candidates)
+        {
+            if (candidate.DeclaringType!.Assembly == type.Assembly && Accepts(candidate.GetParameters(), arguments))
+                return candidate;
+        }
+
+        string given = string.Join(", ", arguments.Select(argument => argument?.GetType().Name ?? "null"));
+        throw new BridgeException($"java.lang.NoSuchMethodError: {Describe(type)!.Name}.{name}({given})");
+    }
 
     private static bool Accepts(ParameterInfo[] parameters, object?[] arguments) =>
         parameters.Length == arguments.Length && parameters.Zip(arguments, Accepts).All(accepted => accepted);

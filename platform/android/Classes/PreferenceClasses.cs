@@ -23,12 +23,14 @@ internal sealed class SharedPreferences
 
     public bool getBoolean(string key, bool fallback) => Read(key, fallback);
 
-    private static T Read<T>(string key, T fallback) => SimulatedPhone.Current.SharedPreferences.GetValueOrDefault(key) switch
-    {
-        null => fallback,
-        T stored => stored,
-        var other => throw new BridgeException($"java.lang.ClassCastException: \"{key}\" holds a {other.GetType().Name}"),
-    };
+    private static T Read<T>(string key, T fallback) =>
+        SimulatedPhone.Current.SharedPreferences.GetValueOrDefault(key) switch
+        {
+            null => fallback,
+            T stored => stored,
+            var other => throw new BridgeException(
+                $"java.lang.ClassCastException: \"{key}\" holds a {other.GetType().Name}"),
+        };
 }
 
 [PhoneClass("android.content.SharedPreferences$Editor")]

@@ -21,7 +21,8 @@ internal sealed class AlertDialogBuilder
     public void setNegativeButton(string? text, [Implements(ClickListener)] BridgeProxy? listener) =>
         (_alert.Dialog.Negative, _alert.Dialog.OnNegative) = (text, () => listener?.Invoke("onClick", _alert, -2));
 
-    public void setOnCancelListener([Implements("android.content.DialogInterface$OnCancelListener")] BridgeProxy? listener) =>
+    public void setOnCancelListener(
+        [Implements("android.content.DialogInterface$OnCancelListener")] BridgeProxy? listener) =>
         _alert.Dialog.OnCancel = () => listener?.Invoke("onCancel", _alert);
 
     public AlertDialog create()

@@ -11,12 +11,13 @@ internal static class AdSdk
 
     public static void init(HashMap configuration) => _configured = true;
 
-    public static void start([Implements("com.treskapps.ads.StartListener")] BridgeProxy listener) => Deliver(true, () =>
-    {
-        string? failure = _configured ? SimulatedPhone.Current.AdFailure : "not configured";
-        _ready = failure is null;
-        listener.Invoke("onStarted", _ready, failure ?? "ok");
-    });
+    public static void start([Implements("com.treskapps.ads.StartListener")] BridgeProxy listener) =>
+        Deliver(true, () =>
+        {
+            string? failure = _configured ? SimulatedPhone.Current.AdFailure : "not configured";
+            _ready = failure is null;
+            listener.Invoke("onStarted", _ready, failure ?? "ok");
+        });
 
     public static bool isReady() => _ready;
 

@@ -14,9 +14,13 @@ internal sealed class RewardVideo
 
     public void setReplayListener([Implements(InteractionListener)] BridgeProxy listener, bool onGameThread) { }
 
-    public void setDownloadListener([Implements("com.treskapps.ads.DownloadListener")] BridgeProxy listener, bool onGameThread) { }
+    public void setDownloadListener(
+        [Implements("com.treskapps.ads.DownloadListener")] BridgeProxy listener, bool onGameThread)
+    { }
 
-    public void setEventListener([Implements("com.treskapps.ads.EventListener")] BridgeProxy listener, bool onGameThread) { }
+    public void setEventListener(
+        [Implements("com.treskapps.ads.EventListener")] BridgeProxy listener, bool onGameThread)
+    { }
 
     public void setPlayAgainController([Implements("com.treskapps.ads.PlayAgainController")] BridgeProxy controller) =>
         _playAgain = controller;

@@ -66,7 +66,8 @@ internal sealed class GlPrograms(GL gl, GlTextures textures)
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0)
             return new(gl, textures, program);
 
-        Log.Error($"Pass {pass} of the shader \"{shader.Name}\" does not compile: {complaints}{gl.GetProgramInfoLog(program)}", shader);
+        string details = complaints + gl.GetProgramInfoLog(program);
+        Log.Error($"Pass {pass} of the shader \"{shader.Name}\" does not compile: {details}", shader);
         gl.DeleteProgram(program);
         return null;
     }

@@ -28,7 +28,8 @@ internal sealed class GlRenderer : IRenderer
 
     public string DeviceName => _gl.GetStringS(StringName.Renderer);
 
-    public bool Supports(Shader shader) => Enumerable.Range(0, shader.Passes.Count).All(pass => _programs.Get(shader, pass) is not null);
+    public bool Supports(Shader shader) =>
+        Enumerable.Range(0, shader.Passes.Count).All(pass => _programs.Get(shader, pass) is not null);
 
     public void BeginFrame(Vector2Int screenSize) =>
         _scaledScreen = screenSize == _window.Size ? null : RenderTarget.Borrow(screenSize.X, screenSize.Y, hdr: false);
@@ -78,7 +79,8 @@ internal sealed class GlRenderer : IRenderer
     private static (int X, int Y, uint Width, uint Height) ToPixels(Rect area)
     {
         int x = FloatMath.RoundToInt(area.X), y = FloatMath.RoundToInt(area.Y);
-        return (x, y, (uint)Math.Max(0, FloatMath.RoundToInt(area.XMax) - x), (uint)Math.Max(0, FloatMath.RoundToInt(area.YMax) - y));
+        int width = FloatMath.RoundToInt(area.XMax) - x, height = FloatMath.RoundToInt(area.YMax) - y;
+        return (x, y, (uint)Math.Max(0, width), (uint)Math.Max(0, height));
     }
 
     private void StretchOverWindow(RenderTarget screen)
@@ -108,7 +110,7 @@ internal sealed class GlRenderer : IRenderer
         }
 
         _gl.Enable(EnableCap.Blend);
-        _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, blending == Blending.Add ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha,
-            BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        var kept = blending == Blending.Add ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha;
+        _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, kept, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 }

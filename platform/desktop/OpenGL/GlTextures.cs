@@ -17,7 +17,8 @@ internal sealed unsafe class GlTextures(GL gl)
         BindCopy(texture.IsAlive() ? texture : _white);
     }
 
-    public uint FramebufferOf(RenderTarget target) => (_copies.GetValueOrDefault(target) ?? BindCopy(target)).Framebuffer;
+    public uint FramebufferOf(RenderTarget target) =>
+        (_copies.GetValueOrDefault(target) ?? BindCopy(target)).Framebuffer;
 
     public void DropDestroyed()
     {
@@ -62,8 +63,9 @@ internal sealed unsafe class GlTextures(GL gl)
     {
         bool alphaOnly = texture.Format == PixelFormat.Alpha;
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        var (stored, given) = alphaOnly ? (InternalFormat.R8, GLEnum.Red) : (InternalFormat.Rgba8, GLEnum.Rgba);
         fixed (byte* pixels = texture.Pixels)
-            Define(texture, alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8, alphaOnly ? GLEnum.Red : GLEnum.Rgba, pixels, texture.Repeats);
+            Define(texture, stored, given, pixels, texture.Repeats);
 
         if (alphaOnly)
         {
@@ -80,14 +82,16 @@ internal sealed unsafe class GlTextures(GL gl)
         uint inUse = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         uint framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, inUse);
         return framebuffer;
     }
 
     private void Define(Texture texture, InternalFormat stored, GLEnum given, byte* pixels, bool repeats)
     {
-        gl.TexImage2D(GLEnum.Texture2D, 0, stored, (uint)texture.Width, (uint)texture.Height, 0, given, GLEnum.UnsignedByte, pixels);
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        gl.TexImage2D(GLEnum.Texture2D, 0, stored, width, height, 0, given, GLEnum.UnsignedByte, pixels);
         int wrap = (int)(repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);

@@ -30,7 +30,8 @@ public sealed class AnimationClip : DataAsset
 
         internal void Apply(SceneNode root, float time)
         {
-            Vector3 At(Vector3 now) => new(X?.Evaluate(time) ?? now.X, Y?.Evaluate(time) ?? now.Y, Z?.Evaluate(time) ?? now.Z);
+            Vector3 At(Vector3 now) =>
+                new(X?.Evaluate(time) ?? now.X, Y?.Evaluate(time) ?? now.Y, Z?.Evaluate(time) ?? now.Z);
 
             if ((Path.Length == 0 ? root : root.FindChild(Path)) is not { } node)
                 return;

@@ -46,6 +46,7 @@ public sealed class AnimationCurve
             return from.Value;
 
         float span = to.Time - from.Time, t = (time - from.Time) / span, rest = 1 - t;
-        return FloatMath.Lerp(from.Value, to.Value, t * t * (3 - 2 * t)) + span * t * rest * (from.OutTangent * rest - to.InTangent * t);
+        float bulge = span * t * rest * (from.OutTangent * rest - to.InTangent * t);
+        return FloatMath.Lerp(from.Value, to.Value, t * t * (3 - 2 * t)) + bulge;
     }
 }

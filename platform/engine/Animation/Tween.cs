@@ -129,7 +129,8 @@ public abstract class Tween
         }
     }
 
-    private sealed class ValueTween(EngineObject owner, float duration, Action<float> apply, AnimationCurve? ease) : Tween
+    private sealed class ValueTween(EngineObject owner, float duration, Action<float> apply, AnimationCurve? ease)
+        : Tween
     {
         public override float Duration => duration;
 

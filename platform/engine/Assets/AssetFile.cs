@@ -23,8 +23,9 @@ public sealed record AssetFile(string FileName, byte[] Bytes)
     /// </summary>
     public static string NameOf(string fileName) => fileName[..^Classify(fileName).Ending.Length];
 
-    private static (string Ending, AssetKind Kind) Classify(string fileName) =>
-        Array.Find(Endings, known => fileName.EndsWith(known.Ending, StringComparison.Ordinal)) is { Ending: not null } match
-            ? match
-            : (Path.GetExtension(fileName), AssetKind.Text);
+    private static (string Ending, AssetKind Kind) Classify(string fileName)
+    {
+        var match = Array.Find(Endings, known => fileName.EndsWith(known.Ending, StringComparison.Ordinal));
+        return match.Ending is null ? (Path.GetExtension(fileName), AssetKind.Text) : match;
+    }
 }

@@ -50,7 +50,9 @@ public abstract class AssetSource
     {
         var part = (asset as SceneComponent)?.Owner ?? asset;
         return _loaded.FirstOrDefault(entry =>
-            entry.Value == part || (entry.Value as Template)?.Root == part || (entry.Value as Sprite)?.Texture == part).Key;
+            entry.Value == part
+            || (entry.Value as Template)?.Root == part
+            || (entry.Value as Sprite)?.Texture == part).Key;
     }
 
     /// <summary>The file of the asset with this name, or none.</summary>

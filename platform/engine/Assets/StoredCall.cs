@@ -16,7 +16,9 @@ internal sealed class StoredCall
 
         var type = Target.GetType();
         var method = type.GetMethod(Method, [typeof(T)]) ?? type.GetMethod(Method, [])
-            ?? throw new MissingMethodException($"{type} on \"{Target.Node.Path}\" has no public method \"{Method}\" for this event.");
-        method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, method.GetParameters().Length == 0 ? [] : [argument], null);
+            ?? throw new MissingMethodException(
+                $"{type} on \"{Target.Node.Path}\" has no public method \"{Method}\" for this event.");
+        object?[] arguments = method.GetParameters().Length == 0 ? [] : [argument];
+        method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 }

@@ -26,12 +26,14 @@ public sealed class BridgeObject
     public T? Get<T>(string field) => Expect<T>(ClassBridge.RequiredDevice.GetField(_target, field), field);
 
     /// <summary>Reads a field that must hold an object.</summary>
-    public BridgeObject GetObject(string field) => Get<BridgeObject>(field) ?? throw new BridgeException($"{field} is null.");
+    public BridgeObject GetObject(string field) =>
+        Get<BridgeObject>(field) ?? throw new BridgeException($"{field} is null.");
 
     internal static object?[] Unwrap(object?[] arguments) =>
         Array.ConvertAll(arguments, argument => argument is BridgeObject handle ? handle._target : argument);
 
-    internal static object? Wrap(object? value) => value is null or string or ValueType ? value : new BridgeObject(value);
+    internal static object? Wrap(object? value) =>
+        value is null or string or ValueType ? value : new BridgeObject(value);
 
     private static T? Expect<T>(object? value, string member) => Wrap(value) switch
     {

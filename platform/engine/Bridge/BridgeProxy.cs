@@ -15,6 +15,7 @@ public abstract class BridgeProxy(string interfaceName)
     {
         var target = GetType().GetMethod(method)
             ?? throw new BridgeException($"{GetType().Name} does not implement {interfaceName}.{method}.");
-        target.Invoke(this, BindingFlags.DoNotWrapExceptions, null, Array.ConvertAll(arguments, BridgeObject.Wrap), null);
+        target.Invoke(
+            this, BindingFlags.DoNotWrapExceptions, null, Array.ConvertAll(arguments, BridgeObject.Wrap), null);
     }
 }

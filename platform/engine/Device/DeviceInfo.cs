@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tresk.Engine;
 
 /// <summary>Facts about the device, one public static property each.</summary>
@@ -15,7 +17,7 @@ public static class DeviceInfo
 
     public static string OperatingSystem => FrameLoop.Host.Profile.OperatingSystem;
 
-    public static string ProcessorType => System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture.ToString();
+    public static string ProcessorType => RuntimeInformation.ProcessArchitecture.ToString();
 
     public static int ProcessorCount => Environment.ProcessorCount;
 

@@ -50,7 +50,8 @@ public static class Display
         }
     } = SystemSleepTimeout;
 
-    internal static Vector2 DisplayPixelsPerScreenPixel => new(SystemWidth / (float)Width, SystemHeight / (float)Height);
+    internal static Vector2 DisplayPixelsPerScreenPixel =>
+        new(SystemWidth / (float)Width, SystemHeight / (float)Height);
 
     /// <summary>Gives the screen this size from the next frame on, until the display itself changes.</summary>
     public static void SetResolution(int width, int height, bool fullScreen)

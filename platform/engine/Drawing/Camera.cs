@@ -53,7 +53,13 @@ public sealed class Camera : SceneComponent
     public float Aspect => PixelRect.Width / PixelRect.Height;
 
     public Matrix4 Projection => Orthographic
-        ? Matrix4.Orthographic(-OrthographicSize * Aspect, OrthographicSize * Aspect, -OrthographicSize, OrthographicSize, NearPlane, FarPlane)
+        ? Matrix4.Orthographic(
+            -OrthographicSize * Aspect,
+            OrthographicSize * Aspect,
+            -OrthographicSize,
+            OrthographicSize,
+            NearPlane,
+            FarPlane)
         : Matrix4.Perspective(FieldOfView, Aspect, NearPlane, FarPlane);
 
     /// <summary>
@@ -65,7 +71,8 @@ public sealed class Camera : SceneComponent
 
     /// <summary>Whether something on a layer, at a distance from the camera, is drawn.</summary>
     public bool Sees(int layer, float distance) =>
-        (LayerMask & (1 << layer)) != 0 && distance <= (LayerCullDistances[layer] > 0 ? LayerCullDistances[layer] : FarPlane);
+        (LayerMask & (1 << layer)) != 0
+            && distance <= (LayerCullDistances[layer] > 0 ? LayerCullDistances[layer] : FarPlane);
 
     protected override void OnEnabled() => EnabledCameras.Add(this);
 

@@ -18,8 +18,8 @@ public sealed class PixelTexture(int width, int height, PixelFormat format = Pix
 
     public int Version { get; private set; }
 
-    private SKImageInfo Layout =>
-        new(Width, Height, format == PixelFormat.Rgba ? SKColorType.Rgba8888 : SKColorType.Alpha8, SKAlphaType.Unpremul);
+    private SKImageInfo Layout => new(
+        Width, Height, format == PixelFormat.Rgba ? SKColorType.Rgba8888 : SKColorType.Alpha8, SKAlphaType.Unpremul);
 
     /// <summary>Reads a PNG or JPEG file's bytes.</summary>
     /// <exception cref="InvalidDataException">They are no such image, or an absurdly large one.</exception>

@@ -7,7 +7,8 @@ namespace Tresk.Engine;
 public sealed class Sprite(Texture texture, Rect area, Vector4 border = default) : EngineObject
 {
     /// <summary>A sprite of the whole texture.</summary>
-    public Sprite(Texture texture, Vector4 border = default) : this(texture, new Rect(Vector2.Zero, texture.Size), border)
+    public Sprite(Texture texture, Vector4 border = default)
+        : this(texture, new Rect(Vector2.Zero, texture.Size), border)
     {
     }
 
@@ -23,5 +24,6 @@ public sealed class Sprite(Texture texture, Rect area, Vector4 border = default)
     public Rect InnerUv => ToUv(area.Min + new Vector2(border.X, border.Y), area.Max - new Vector2(border.Z, border.W));
 
     private Rect ToUv(Vector2 min, Vector2 max) =>
-        Rect.FromCorners(new(min.X / texture.Width, min.Y / texture.Height), new(max.X / texture.Width, max.Y / texture.Height));
+        Rect.FromCorners(
+            new(min.X / texture.Width, min.Y / texture.Height), new(max.X / texture.Width, max.Y / texture.Height));
 }

@@ -86,7 +86,8 @@ public sealed class VertexBuffer
         foreach (int index in indices)
         {
             if ((uint)index >= (uint)VertexCount)
-                throw new ArgumentOutOfRangeException(nameof(indices), index, $"The buffer has {VertexCount} vertices.");
+                throw new ArgumentOutOfRangeException(
+                    nameof(indices), index, $"The buffer has {VertexCount} vertices.");
         }
 
         _indices.AddRange(indices);

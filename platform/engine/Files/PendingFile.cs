@@ -14,7 +14,13 @@ public sealed class PendingFile : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
 
         // Unbuffered, so that a full disk fails the write that meets it and never the clean-up.
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.Create,
+            Access = FileAccess.Write,
+            Share = FileShare.None,
+            BufferSize = 0,
+        };
         if (!ownerOnly || OperatingSystem.IsWindows())
         {
             Stream = new FileStream(_pendingPath, options);

@@ -35,6 +35,7 @@ public static class Input
             Held.Remove(happened.Key);
 
         var scale = Display.DisplayPixelsPerScreenPixel;
-        Guard.Run(happened with { Position = new(happened.Position.X / scale.X, happened.Position.Y / scale.Y) }, Received);
+        var position = new Vector2(happened.Position.X / scale.X, happened.Position.Y / scale.Y);
+        Guard.Run(happened with { Position = position }, Received);
     }
 }

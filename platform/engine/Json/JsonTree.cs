@@ -16,7 +16,8 @@ public static class JsonTree
     /// <exception cref="JsonException">The text is not JSON, or is nested too deeply.</exception>
     public static object? Parse(string text)
     {
-        using var document = JsonDocument.Parse(Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF')), new() { MaxDepth = Deepest });
+        byte[] utf8 = Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF'));
+        using var document = JsonDocument.Parse(utf8, new() { MaxDepth = Deepest });
         try
         {
             return ToPlain(document.RootElement);
@@ -92,7 +93,8 @@ public static class JsonTree
         };
     }
 
-    private static StringBuilder AppendAll(StringBuilder json, char open, IEnumerable items, char close, Action<object?> append)
+    private static StringBuilder AppendAll(
+        StringBuilder json, char open, IEnumerable items, char close, Action<object?> append)
     {
         int start = json.Append(open).Length;
         foreach (object? item in items)

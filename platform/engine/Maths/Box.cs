@@ -7,7 +7,8 @@ public record struct Box(Vector3 Center, Vector3 Size)
     public readonly Vector3 Max => Center + Size / 2;
 
     /// <summary>One of the eight corners; the number's three lowest bits choose the far side in x, y and z.</summary>
-    public readonly Vector3 Corner(int number) => Min + Size * new Vector3(number & 1, (number >> 1) & 1, (number >> 2) & 1);
+    public readonly Vector3 Corner(int number) =>
+        Min + Size * new Vector3(number & 1, (number >> 1) & 1, (number >> 2) & 1);
 
     /// <summary>A point on the surface counts as inside.</summary>
     public readonly bool Contains(Vector3 point)

@@ -73,7 +73,8 @@ public record struct Matrix4
             return Quaternion.Identity;
 
         var unscaled = this * Scale(new(1 / scale.X, 1 / scale.Y, 1 / scale.Z));
-        return Quaternion.From(Numerics.Quaternion.Normalize(Numerics.Quaternion.CreateFromRotationMatrix(unscaled.Raw)));
+        var rotation = Numerics.Quaternion.CreateFromRotationMatrix(unscaled.Raw);
+        return Quaternion.From(Numerics.Quaternion.Normalize(rotation));
     }
 
     /// <summary>Maps a point through an affine matrix.</summary>

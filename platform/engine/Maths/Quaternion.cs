@@ -45,7 +45,8 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
         var unit = axis.Normalized;
         return unit == Vector3.Zero
             ? Identity
-            : From(Numerics.Quaternion.CreateFromAxisAngle(new(unit.X, unit.Y, unit.Z), degrees * FloatMath.RadiansPerDegree));
+            : From(Numerics.Quaternion.CreateFromAxisAngle(
+                new(unit.X, unit.Y, unit.Z), degrees * FloatMath.RadiansPerDegree));
     }
 
     /// <summary>The rotation by <paramref name="b"/> followed by <paramref name="a"/>.</summary>

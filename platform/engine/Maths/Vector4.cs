@@ -35,7 +35,8 @@ public struct Vector4(float x, float y, float z, float w) : IEquatable<Vector4>
     public static bool operator !=(Vector4 a, Vector4 b) => !(a == b);
     public static implicit operator Vector4(Vector2 v) => new(v.X, v.Y, 0, 0);
 
-    public readonly bool Equals(Vector4 other) => X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z) && W.Equals(other.W);
+    public readonly bool Equals(Vector4 other) =>
+        X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z) && W.Equals(other.W);
 
     public override readonly bool Equals(object? obj) => obj is Vector4 other && Equals(other);
 

@@ -58,7 +58,8 @@ public sealed record Deployment
             return new JsonField(document.RootElement).Members()
                 .Aggregate(new Deployment(), (settings, member) => settings.With(member.Name, member.Field, folder));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             throw new AssetException(path, error.Message, error);
         }
@@ -67,7 +68,8 @@ public sealed record Deployment
     private static string Address(JsonField value, params string[] schemes) =>
         Uri.TryCreate(value.Text, UriKind.Absolute, out var address) && schemes.Contains(address.Scheme)
             ? value.Text
-            : throw value.Error($"\"{value.Text}\" is not an address that begins with {string.Join(" or ", schemes)}://");
+            : throw value.Error(
+                $"\"{value.Text}\" is not an address that begins with {string.Join(" or ", schemes)}://");
 
     private static string PublicKey(JsonField value)
     {

@@ -20,13 +20,16 @@ public static class Http
     };
 
     /// <summary>A status as the text "HTTP/1.1 404 Not Found".</summary>
-    public static string StatusLine(HttpResponseMessage response) => $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}";
+    public static string StatusLine(HttpResponseMessage response) =>
+        $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}";
 
     /// <summary>
     /// An error's message together with that of its cause, which is where TLS and sockets say what went wrong.
     /// </summary>
     public static string Explain(Exception error) =>
-        error.GetBaseException().Message is var cause && error.Message.Contains(cause) ? error.Message : $"{error.Message} {cause}";
+        error.GetBaseException().Message is var cause && error.Message.Contains(cause)
+            ? error.Message
+            : $"{error.Message} {cause}";
 
     /// <summary>
     /// The system's verdict stands, except that a chain may also end in one of the deployment's roots.

@@ -25,7 +25,8 @@ public sealed class WebRequest(string url, string method = "GET")
     /// </summary>
     public async Task<WebReply> SendAsync(CancellationToken cancellation = default)
     {
-        using var limit = new CancellationTokenSource(Timeout > TimeSpan.Zero ? Timeout : System.Threading.Timeout.InfiniteTimeSpan, Clock.Provider);
+        var allowed = Timeout > TimeSpan.Zero ? Timeout : System.Threading.Timeout.InfiniteTimeSpan;
+        using var limit = new CancellationTokenSource(allowed, Clock.Provider);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellation, limit.Token);
         var stop = either.Token;
         try
@@ -53,7 +54,8 @@ public sealed class WebRequest(string url, string method = "GET")
         using var response = await Http.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop);
         await response.Content.LoadIntoBufferAsync(LongestReply, stop);
         int status = (int)response.StatusCode;
-        return new(status, await response.Content.ReadAsByteArrayAsync(stop), status >= 400 ? Http.StatusLine(response) : null);
+        byte[] body = await response.Content.ReadAsByteArrayAsync(stop);
+        return new(status, body, status >= 400 ? Http.StatusLine(response) : null);
     }
 
     private static void SetHeader(HttpRequestMessage request, string name, string value)

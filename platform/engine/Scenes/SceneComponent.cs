@@ -56,7 +56,8 @@ public abstract class SceneComponent : EngineObject
     public Routine StartRoutine(IEnumerator body) => Routine.Start(this, body);
 
     /// <summary>Calls the action after a delay and then at an interval of scaled time, at most once a frame.</summary>
-    public Routine Repeat(Action action, float delay, float interval) => StartRoutine(Repeating(action, delay, interval));
+    public Routine Repeat(Action action, float delay, float interval) =>
+        StartRoutine(Repeating(action, delay, interval));
 
     public void StopAllRoutines() => ActivePeriod++;
 
@@ -144,7 +145,8 @@ public abstract class SceneComponent : EngineObject
             Guarded(static c => c.OnFrame());
     }
 
-    internal void RunPause(bool paused) => GuardedIf(_created, paused ? static c => c.OnPaused(true) : static c => c.OnPaused(false));
+    internal void RunPause(bool paused) =>
+        GuardedIf(_created, paused ? static c => c.OnPaused(true) : static c => c.OnPaused(false));
 
     internal void RunQuit() => GuardedIf(_created, static c => c.OnQuit());
 

@@ -42,11 +42,13 @@ public partial class SceneNode : SceneComponent
     /// </summary>
     public void SetParent(SceneNode? parent, bool keepWorldPlacement = true)
     {
-        ObjectDisposedException.ThrowIf(IsDestroyed || parent is { IsDestroyed: true }, IsDestroyed ? Name : parent?.Name ?? "");
+        ObjectDisposedException.ThrowIf(IsDestroyed, Name);
+        ObjectDisposedException.ThrowIf(parent is { IsDestroyed: true }, parent?.Name ?? "");
         if (parent == Parent && (parent is not null || Owner.IsSceneRoot))
             return;
         if (parent?.IsAtOrBelow(this) == true)
-            throw new InvalidOperationException($"\"{Path}\" cannot become a child of \"{parent.Path}\", which is inside it.");
+            throw new InvalidOperationException(
+                $"\"{Path}\" cannot become a child of \"{parent.Path}\", which is inside it.");
 
         var (position, rotation, scale) = keepWorldPlacement ? (Position, Rotation, LossyScale) : default;
         Link(parent);

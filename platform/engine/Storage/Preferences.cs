@@ -47,7 +47,8 @@ public static class Preferences
 
         try
         {
-            AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(JsonTree.Write(Values.ToDictionary(entry => entry.Key, entry => ToStored(entry.Value)))));
+            var stored = Values.ToDictionary(entry => entry.Key, entry => ToStored(entry.Value));
+            AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(JsonTree.Write(stored)));
             _changed = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -56,7 +57,8 @@ public static class Preferences
         }
     }
 
-    private static T Get<T>(string key, T defaultValue) => key is not null && Values.GetValueOrDefault(key) is T value ? value : defaultValue;
+    private static T Get<T>(string key, T defaultValue) =>
+        key is not null && Values.GetValueOrDefault(key) is T value ? value : defaultValue;
 
     private static void Set(string key, object value)
     {
@@ -65,7 +67,8 @@ public static class Preferences
     }
 
     // A float is kept as a text in a list, since JSON can tell neither 1.0 from 1 nor write infinity.
-    private static object ToStored(object value) => value is float real ? new[] { real.ToString(CultureInfo.InvariantCulture) } : value;
+    private static object ToStored(object value) =>
+        value is float real ? new[] { real.ToString(CultureInfo.InvariantCulture) } : value;
 
     private static object FromStored(object? stored) => stored switch
     {
@@ -80,9 +83,11 @@ public static class Preferences
         Application.Stopped += Save;
         try
         {
-            return File.Exists(FilePath)
-                ? JsonTree.ParseObject(File.ReadAllText(FilePath)).ToDictionary(entry => entry.Key, entry => FromStored(entry.Value))
-                : [];
+            if (!File.Exists(FilePath))
+                return [];
+
+            var stored = JsonTree.ParseObject(File.ReadAllText(FilePath));
+            return stored.ToDictionary(entry => entry.Key, entry => FromStored(entry.Value));
         }
         catch (Exception error) when (error is JsonException or FormatException or OverflowException)
         {

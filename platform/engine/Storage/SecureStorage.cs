@@ -21,7 +21,8 @@ public static class SecureStorage
         var nonce = sealedSecret.AsSpan(0, NonceSize);
         RandomNumberGenerator.Fill(nonce);
         using var cipher = new AesGcm(File.ReadAllBytes(KeyPath), TagSize);
-        cipher.Encrypt(nonce, secret, sealedSecret.AsSpan(NonceSize + TagSize), sealedSecret.AsSpan(NonceSize, TagSize));
+        var tag = sealedSecret.AsSpan(NonceSize, TagSize);
+        cipher.Encrypt(nonce, secret, sealedSecret.AsSpan(NonceSize + TagSize), tag);
         return sealedSecret;
     }
 
@@ -33,7 +34,8 @@ public static class SecureStorage
 
         byte[] secret = new byte[sealedSecret.Length - NonceSize - TagSize];
         using var cipher = new AesGcm(File.ReadAllBytes(KeyPath), TagSize);
-        cipher.Decrypt(sealedSecret[..NonceSize], sealedSecret[(NonceSize + TagSize)..], sealedSecret.Slice(NonceSize, TagSize), secret);
+        var tag = sealedSecret.Slice(NonceSize, TagSize);
+        cipher.Decrypt(sealedSecret[..NonceSize], sealedSecret[(NonceSize + TagSize)..], tag, secret);
         return secret;
     }
 }

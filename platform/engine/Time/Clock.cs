@@ -17,7 +17,9 @@ public static class Clock
     public static float TimeScale
     {
         get;
-        set => field = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Time cannot run backwards.");
+        set => field = value >= 0
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "Time cannot run backwards.");
     } = 1;
 
     /// <summary>Scaled time from the start to this frame.</summary>

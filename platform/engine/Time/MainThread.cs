@@ -71,7 +71,8 @@ public static class MainThread
         public override void Send(SendOrPostCallback d, object? state)
         {
             if (!IsCurrent)
-                throw new NotSupportedException("Waiting for the main thread would stall on a frame; post the work instead.");
+                throw new NotSupportedException(
+                    "Waiting for the main thread would stall on a frame; post the work instead.");
             d(state);
         }
 

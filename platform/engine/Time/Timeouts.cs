@@ -29,9 +29,11 @@ public static class Timeouts
 
     internal static void Expire()
     {
-        for (int left = Pending.Count; left > 0 && Pending.TryPeek(out _, out double due) && due <= Clock.UnscaledTime; left--)
+        for (int left = Pending.Count; left > 0 && IsNextDue; left--)
             Guard.Run(Pending.Dequeue());
     }
+
+    private static bool IsNextDue => Pending.TryPeek(out _, out double due) && due <= Clock.UnscaledTime;
 
     private static void Schedule(TimeSpan time, Action action)
     {

@@ -33,7 +33,8 @@ public sealed class Canvas : UiComponent
     protected override void OnEnabled()
     {
         if (Node.Parent?.Owner.FindInParents<Canvas>() is { } outer)
-            throw new InvalidOperationException($"The canvas \"{Node.Path}\" cannot lie inside the canvas \"{outer.Name}\".");
+            throw new InvalidOperationException(
+                $"The canvas \"{Node.Path}\" cannot lie inside the canvas \"{outer.Name}\".");
 
         Canvases.Add(this);
         Fit();
@@ -58,7 +59,8 @@ public sealed class Canvas : UiComponent
     internal void Draw()
     {
         var area = Area;
-        _batches.Draw(Matrix4.Orthographic(area.X, area.XMax, area.Y, area.YMax, -10_000, 10_000), Rendering.Viewport.Min - area.Min);
+        var projection = Matrix4.Orthographic(area.X, area.XMax, area.Y, area.YMax, -10_000, 10_000);
+        _batches.Draw(projection, Rendering.Viewport.Min - area.Min);
     }
 
     internal Graphic? GraphicAt(Vector2 point) => _batches.GraphicAt(point);

@@ -43,7 +43,9 @@ internal sealed class CanvasBatches
         for (int i = _pointerStops.Count - 1; i >= 0; i--)
         {
             var (graphic, clip) = _pointerStops[i];
-            if (graphic.IsActiveAndEnabled && clip.Contains(point) && graphic.RectNode.Rect.Contains(graphic.Node.ScreenToLocal(point)))
+            if (graphic.IsActiveAndEnabled
+                && clip.Contains(point)
+                && graphic.RectNode.Rect.Contains(graphic.Node.ScreenToLocal(point)))
                 return graphic;
         }
 
@@ -76,7 +78,9 @@ internal sealed class CanvasBatches
     {
         var mesh = graphic.CurrentMesh();
         var tint = graphic.Tint with { A = graphic.Tint.A * alpha };
-        if (mesh.Indices.IsEmpty || tint.A <= 0 || graphic.Node.ScreenBounds(graphic.MeshBounds).Intersect(clip).IsEmpty)
+        if (mesh.Indices.IsEmpty
+            || tint.A <= 0
+            || graphic.Node.ScreenBounds(graphic.MeshBounds).Intersect(clip).IsEmpty)
             return;
 
         Use(graphic.MeshSource);
@@ -90,7 +94,10 @@ internal sealed class CanvasBatches
             vertex.Uv1 = _passesUv1 ? vertex.Uv1 : default;
         }
 
-        if (_batches is [.., var last] && last.Material == batch.Material && last.Texture == batch.Texture && last.Clip == clip)
+        if (_batches is [.., var last]
+            && last.Material == batch.Material
+            && last.Texture == batch.Texture
+            && last.Clip == clip)
             _batches[^1] = last with { IndexCount = last.IndexCount + batch.IndexCount };
         else
             _batches.Add(batch);
@@ -106,5 +113,6 @@ internal sealed class CanvasBatches
         return asset;
     }
 
-    private readonly record struct Batch(Material Material, Texture? Texture, Rect Clip, int FirstIndex, int IndexCount);
+    private readonly record struct Batch(
+        Material Material, Texture? Texture, Rect Clip, int FirstIndex, int IndexCount);
 }

@@ -57,7 +57,10 @@ public static class Canvases
         foreach (var canvas in All)
         {
             // A canvas lies right in front of its camera.
-            if (camera is null ? canvas.IsOverlay : canvas.Camera == camera && camera.Sees(canvas.Owner.Layer, distance: 0))
+            bool shows = camera is null
+                ? canvas.IsOverlay
+                : canvas.Camera == camera && camera.Sees(canvas.Owner.Layer, distance: 0);
+            if (shows)
                 canvas.Draw();
         }
     }

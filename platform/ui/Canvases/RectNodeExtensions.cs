@@ -21,5 +21,6 @@ public static class RectNodeExtensions
         return Rect.FromCorners(min, max);
     }
 
-    public static Vector2 ScreenToLocal(this SceneNode node, Vector2 screenPoint) => (Vector2)node.WorldToLocal.MapPoint(screenPoint);
+    public static Vector2 ScreenToLocal(this SceneNode node, Vector2 screenPoint) =>
+        (Vector2)node.WorldToLocal.MapPoint(screenPoint);
 }

@@ -65,5 +65,11 @@ public abstract class Control : UiComponent
             ShowState();
     }
 
-    private void ShowState() => Target?.Tint = !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
+    private void ShowState() => Target?.Tint = this switch
+    {
+        { Interactable: false } => DisabledTint,
+        { IsPressed: true } => PressedTint,
+        { IsHovered: true } => HoverTint,
+        _ => NormalTint,
+    };
 }

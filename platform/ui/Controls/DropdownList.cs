@@ -57,12 +57,16 @@ internal sealed class DropdownList : UiComponent
     private void AddRow(int index, float height)
     {
         var row = Row.Owner.Copy(Scroll.Content).Get<Button>()!;
-        var (option, label, icon) = (_dropdown.Options[index], row.Node.FindChild("Label")!.Get<Text>()!, row.Node.FindChild("Icon")!.Get<Image>()!);
+        var option = _dropdown.Options[index];
+        var label = row.Node.FindChild("Label")!.Get<Text>()!;
+        var icon = row.Node.FindChild("Icon")!.Get<Image>()!;
         row.Name = option.Text;
         row.Owner.IsActive = true;
         row.RectNode.SizeDelta = new(0, height);
         row.Target!.Color = index == _dropdown.Value ? _dropdown.ChosenColor : _dropdown.ListColor;
-        (label.Value, label.Size, label.Color) = (option.Text, _dropdown.Caption?.Size ?? label.Size, _dropdown.Caption?.Color ?? label.Color);
+        label.Value = option.Text;
+        label.Size = _dropdown.Caption?.Size ?? label.Size;
+        label.Color = _dropdown.Caption?.Color ?? label.Color;
         (icon.Sprite, icon.Enabled) = (option.Image, option.Image is not null);
         row.Clicked += () =>
         {

@@ -28,8 +28,13 @@ internal sealed class EditBuffer
 
     public void MoveTo(int place, bool select) => (Caret, Anchor) = (place, select ? Anchor : place);
 
-    public void Step(bool forward, bool select) => MoveTo(
-        Caret != Anchor && !select ? forward ? End : Start : forward ? Next : Previous, select);
+    public void Step(bool forward, bool select)
+    {
+        if (Caret != Anchor && !select)
+            MoveTo(forward ? End : Start, select);
+        else
+            MoveTo(forward ? Next : Previous, select);
+    }
 
     public void SelectAll() => (Anchor, Caret) = (0, Text.Length);
 

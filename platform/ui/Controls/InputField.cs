@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tresk.Engine.UI;
 
 /// <summary>
@@ -29,7 +31,7 @@ public class InputField : Control, IDraggable
     public event Action<string>? EditEnded;
 
     [Stored]
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Value
     {
         get => _line.Text;
@@ -48,8 +50,11 @@ public class InputField : Control, IDraggable
         Show();
     }
 
-    protected override void OnFrame() =>
-        _marker?.Enabled = _line.Start != _line.End || (Clock.UnscaledTime - _editedAt) % (2 * BlinkSeconds) < BlinkSeconds;
+    protected override void OnFrame()
+    {
+        bool caretShows = (Clock.UnscaledTime - _editedAt) % (2 * BlinkSeconds) < BlinkSeconds;
+        _marker?.Enabled = _line.Start != _line.End || caretShows;
+    }
 
     protected override void OnPointerDown(HostEvent happened) =>
         PlaceCaret(happened.Position, select: (happened.Modifiers & KeyModifiers.Shift) != 0);
@@ -154,7 +159,9 @@ public class InputField : Control, IDraggable
             return;
 
         // One marker serves as caret, as selection and as the mark on text that is still being composed.
-        var (from, to) = _composing.Length > 0 ? (_line.Caret, _line.Caret + _composing.Length) : (_line.Start, _line.End);
+        var (from, to) = _composing.Length > 0
+            ? (_line.Caret, _line.Caret + _composing.Length)
+            : (_line.Start, _line.End);
         _marker.Color = from == to ? Label.Color : SelectionColor;
         _marker.RectNode.AnchoredPosition = new(XOf(from), 0);
         _marker.RectNode.SizeDelta = new(MathF.Max(XOf(to) - XOf(from), 2 / Label.PixelsPerUnit), Label.Size * 1.2f);

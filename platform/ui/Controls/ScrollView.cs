@@ -39,7 +39,8 @@ public class ScrollView : UiComponent, IDraggable
     private Vector2 Range => Viewport is { } viewport ? Content!.Size - viewport.Size : default;
 
     /// <summary>The viewport's bottom left corner, measured from the content's.</summary>
-    private Vector2 Offset => Viewport is { } viewport ? viewport.Rect.Min - ((Vector2)Content!.LocalPosition + Content.Rect.Min) : default;
+    private Vector2 Offset =>
+        Viewport is { } viewport ? viewport.Rect.Min - ((Vector2)Content!.LocalPosition + Content.Rect.Min) : default;
 
     public void StopMovement() => _velocity = default;
 

@@ -66,7 +66,8 @@ public class Image : Graphic
         Vector2 near = new(border.X, border.Y), far = new(border.Z, border.W);
 
         // Borders that would overlap shrink to meet.
-        var shrink = new Vector2(MathF.Min(1, area.Width / (near.X + far.X)), MathF.Min(1, area.Height / (near.Y + far.Y)));
+        var shrink = new Vector2(
+            MathF.Min(1, area.Width / (near.X + far.X)), MathF.Min(1, area.Height / (near.Y + far.Y)));
         ReadOnlySpan<Vector2> lines = [area.Min, area.Min + near * shrink, area.Max - far * shrink, area.Max];
         ReadOnlySpan<Vector2> uvs = [sprite.OuterUv.Min, sprite.InnerUv.Min, sprite.InnerUv.Max, sprite.OuterUv.Max];
         for (int cell = 0; cell < 9; cell++)
@@ -88,7 +89,8 @@ public class Image : Graphic
             {
                 var corner = area.Min + tile * new Vector2(column, row);
                 var room = area.Max - corner;
-                AddPart(buffer, new(corner, tile), sprite.OuterUv, Vector2.Min(Vector2.One, new(room.X / tile.X, room.Y / tile.Y)));
+                var share = Vector2.Min(Vector2.One, new(room.X / tile.X, room.Y / tile.Y));
+                AddPart(buffer, new(corner, tile), sprite.OuterUv, share);
             }
         }
     }

@@ -46,14 +46,18 @@ public static class UiInput
             case HostEventKind.KeyDown when happened.Key == Key.Enter && Selected is not InputField:
                 ButtonForEnter()?.Click();
                 break;
-            case HostEventKind.KeyDown or HostEventKind.TextTyped or HostEventKind.TextComposing when Selected is { IsUsable: true }:
+            case HostEventKind.KeyDown or HostEventKind.TextTyped or HostEventKind.TextComposing
+                when Selected is { IsUsable: true }:
                 Selected.NotifyKeyboard(happened);
                 break;
         }
     }
 
-    private static T? Under<T>(Vector2 point) where T : class =>
-        Canvases.GraphicAt(point)?.Owner.FindInParents<T>() is { } found and SceneComponent { IsActiveAndEnabled: true } ? found : null;
+    private static T? Under<T>(Vector2 point) where T : class
+    {
+        var found = Canvases.GraphicAt(point)?.Owner.FindInParents<T>();
+        return found is SceneComponent { IsActiveAndEnabled: true } ? found : null;
+    }
 
     /// <summary>The selected button, else the topmost default one; but never one that another page covers.</summary>
     private static Button? ButtonForEnter() => Canvases.TopDown<Button>()

@@ -69,7 +69,8 @@ public sealed class LineLayout : UiComponent, ILayoutElement
             var fromTopLeft = (RectNode.Size - Margins - child.Size) * share;
             fromTopLeft[Along] = travelled;
             fromTopLeft += new Vector2(Padding.X, Padding.W);
-            child.AnchoredPosition = new Vector2(fromTopLeft.X, -fromTopLeft.Y - child.Size.Y) + child.Size * child.Pivot;
+            var bottomLeft = new Vector2(fromTopLeft.X, -fromTopLeft.Y - child.Size.Y);
+            child.AnchoredPosition = bottomLeft + child.Size * child.Pivot;
             travelled += child.Size[Along] + Spacing;
         }
     }

@@ -13,7 +13,8 @@ public sealed class AlertBox : UiComponent
     /// <summary>
     /// Shows a dialog with one button, or two; the first press closes it and is reported, true for the positive one.
     /// </summary>
-    public static AlertBox Show(string? title, string? message, string? positive, string? negative, Action<bool> answered)
+    public static AlertBox Show(
+        string? title, string? message, string? positive, string? negative, Action<bool> answered)
     {
         var box = BuiltinResources.Load<Template>("UI/AlertBox")!.Copy().Get<AlertBox>()!;
         box.Owner.KeepAcrossScenes();

@@ -5,7 +5,8 @@ namespace Tresk.Engine.UI;
 /// <summary>A family of the system's fonts; what it lacks is taken from whichever installed font has it.</summary>
 public sealed class Font
 {
-    private static readonly string[] DefaultFamilies = ["Noto Sans", "Segoe UI", "Helvetica Neue", "Noto Sans CJK SC", "DejaVu Sans"];
+    private static readonly string[] DefaultFamilies =
+        ["Noto Sans", "Segoe UI", "Helvetica Neue", "Noto Sans CJK SC", "DejaVu Sans"];
     private static readonly Dictionary<string, Font> ByName = [];
 
     private readonly Dictionary<(int Letter, int Size, FontStyle Style), Glyph> _glyphs = [];
@@ -55,7 +56,12 @@ public sealed class Font
     internal Glyph GlyphOf(int letter, int size, FontStyle style)
     {
         if (!_glyphs.TryGetValue((letter, size, style), out var glyph))
-            _glyphs[(letter, size, style)] = glyph = new(Sized(FaceFor(letter, (style & FontStyle.Bold) != 0), size, style), letter);
+        {
+            var face = FaceFor(letter, (style & FontStyle.Bold) != 0);
+            glyph = new(Sized(face, size, style), letter);
+            _glyphs[(letter, size, style)] = glyph;
+        }
+
         return glyph;
     }
 
@@ -86,11 +92,18 @@ public sealed class Font
     }
 
     // A default family must not supply Chinese characters: their forms follow the language unless a family was named.
-    private SKTypeface? FirstChoice(SKFontStyle weight, bool han) => han
-        ? Installed(Family, weight)
-        : DefaultFamilies.Prepend(Family).Select(family => Installed(family, weight)).FirstOrDefault(face => face is not null)
-            ?? SKTypeface.Default;
+    private SKTypeface? FirstChoice(SKFontStyle weight, bool han)
+    {
+        if (han)
+            return Installed(Family, weight);
 
-    private static SKTypeface? Installed(string family, SKFontStyle weight) =>
-        family.Length > 0 && SKFontManager.Default.MatchFamily(family, weight) is { } face && face.FamilyName == family ? face : null;
+        var faces = DefaultFamilies.Prepend(Family).Select(family => Installed(family, weight));
+        return faces.FirstOrDefault(face => face is not null) ?? SKTypeface.Default;
+    }
+
+    private static SKTypeface? Installed(string family, SKFontStyle weight)
+    {
+        var face = family.Length > 0 ? SKFontManager.Default.MatchFamily(family, weight) : null;
+        return face?.FamilyName == family ? face : null;
+    }
 }

@@ -17,7 +17,8 @@ internal sealed class Glyph
 
         // All boxes of a size reach down to one line, so that a quad's lower corners tell where the baseline is.
         float bottom = MathF.Ceiling(MathF.Max(ink.Bottom, font.Size * TextLayout.Descent));
-        Box = Rect.FromCorners(new(MathF.Floor(ink.Left), -bottom), new(MathF.Ceiling(ink.Right), MathF.Ceiling(-ink.Top)));
+        Box = Rect.FromCorners(
+            new(MathF.Floor(ink.Left), -bottom), new(MathF.Ceiling(ink.Right), MathF.Ceiling(-ink.Top)));
     }
 
     public float Advance { get; }

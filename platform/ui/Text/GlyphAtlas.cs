@@ -45,7 +45,9 @@ public static class GlyphAtlas
         glyph.Paint(bitmap);
         var (left, bottom) = (_pen.X + Gap, _pen.Y + Gap);
         for (int row = 0; row < height; row++)
-            bitmap.GetPixelSpan().Slice((height - 1 - row) * bitmap.RowBytes, width).CopyTo(Texture.Pixels.AsSpan((bottom + row) * Texture.Width + left));
+            bitmap.GetPixelSpan()
+                .Slice((height - 1 - row) * bitmap.RowBytes, width)
+                .CopyTo(Texture.Pixels.AsSpan((bottom + row) * Texture.Width + left));
 
         Texture.MarkChanged();
         _pen.X += width + Gap;

@@ -15,7 +15,8 @@ public static class ImmediateGui
     /// </summary>
     public static void Label(Rect area, string text)
     {
-        Layout.Arrange(text, new(Font.Default, LabelSize, Color, area with { Y = Display.Height - area.YMax }) { Wrap = true });
+        Layout.Arrange(
+            text, new(Font.Default, LabelSize, Color, area with { Y = Display.Height - area.YMax }) { Wrap = true });
         var vertices = Layout.Vertices;
         Buffer.Clear();
         for (int i = 0; i < vertices.Count; i += 4)

@@ -8,7 +8,8 @@ internal static class LineBreaks
 
     /// <summary>True for the characters of Chinese, Japanese and Korean.</summary>
     public static bool IsWide(int letter) =>
-        letter is >= 0x2E80 and <= 0xD7FF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x3FFFF;
+        letter is (>= 0x2E80 and <= 0xD7FF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF)
+            or (>= 0x20000 and <= 0x3FFFF);
 
     public static bool IsAllowed(int before, int after) => after != ' '
         && !IsAmong(NeverFirst, after)
@@ -18,5 +19,6 @@ internal static class LineBreaks
     // Korean is written with blanks between its words.
     private static bool StandsAlone(int letter) => IsWide(letter) && letter is not (>= 0xAC00 and <= 0xD7FF);
 
-    private static bool IsAmong(string letters, int letter) => letter <= char.MaxValue && letters.Contains((char)letter);
+    private static bool IsAmong(string letters, int letter) =>
+        letter <= char.MaxValue && letters.Contains((char)letter);
 }

@@ -19,7 +19,8 @@ internal static class RichText
         for (int index = 0; index < text.Length;)
         {
             var rest = text.AsSpan(index);
-            if (settings.RichText && rest[0] == '<' && rest.IndexOf('>') is > 0 and var end && Obey(rest[1..end], settings, ref look))
+            int end = settings.RichText && rest[0] == '<' ? rest.IndexOf('>') : -1;
+            if (end > 0 && Obey(rest[1..end], settings, ref look))
             {
                 index += end + 1;
                 continue;
@@ -28,7 +29,11 @@ internal static class RichText
             Rune.DecodeFromUtf16(rest, out var rune, out int length);
             int shown = Rune.IsControl(rune) ? ' ' : rune.Value;
             if (rune.Value != '\r')
-                letters.Add(look with { Code = rune.Value, Index = index, Glyph = settings.Font.GlyphOf(shown, look.Size, look.Style) });
+            {
+                var glyph = settings.Font.GlyphOf(shown, look.Size, look.Style);
+                letters.Add(look with { Code = rune.Value, Index = index, Glyph = glyph });
+            }
+
             index += length;
         }
     }
@@ -60,8 +65,10 @@ internal static class RichText
     {
         "b" => look with { Style = look.Style | FontStyle.Bold },
         "i" => look with { Style = look.Style | FontStyle.Italic },
-        _ when tag.StartsWith("size=") && int.TryParse(tag[5..], out int size) => look with { Size = InPixels(size, settings) },
-        _ when tag.StartsWith("color=") && ColorOf(tag[6..]) is { } color => look with { Color = color with { A = color.A * settings.Color.A } },
+        _ when tag.StartsWith("size=") && int.TryParse(tag[5..], out int size) =>
+            look with { Size = InPixels(size, settings) },
+        _ when tag.StartsWith("color=") && ColorOf(tag[6..]) is { } color =>
+            look with { Color = color with { A = color.A * settings.Color.A } },
         _ => null,
     };
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tresk.Engine.UI;
 
 /// <summary>Shows a text, painted at the canvas's own resolution.</summary>
@@ -8,7 +10,7 @@ public class Text : Graphic, ILayoutElement
     private bool _listening;
 
     [Stored]
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Value { get; set => ChangeMesh(ref field, value ?? ""); } = "";
 
     /// <summary>Without one, nothing is drawn.</summary>
@@ -108,10 +110,13 @@ public class Text : Graphic, ILayoutElement
         float unitsPerPixel = 1 / PixelsPerUnit;
         var first = (Vector2)vertices[0].Position * unitsPerPixel;
         var snap = SnapToPixel(first) - first;
+        if (snap == Vector2.Zero)
+            snap = Vector2.Zero; // Equality is approximate, so this drops rounding noise.
+
         Span<Vertex> quad = stackalloc Vertex[4];
         for (int i = 0; i < quadCount * 4; i++)
         {
-            quad[i % 4] = vertices[i] with { Position = vertices[i].Position * unitsPerPixel + (snap == Vector2.Zero ? Vector2.Zero : snap) };
+            quad[i % 4] = vertices[i] with { Position = vertices[i].Position * unitsPerPixel + snap };
             if (i % 4 == 3)
                 buffer.AddQuad(quad);
         }
@@ -141,7 +146,14 @@ public class Text : Graphic, ILayoutElement
 
     private Vector2 Measure(TextLayout layout, Vector2 room, bool wrap)
     {
-        var settings = Settings() with { Area = new(Vector2.Zero, room), Color = Color.White, Wrap = wrap, Truncate = false, BestFit = false };
+        var settings = Settings() with
+        {
+            Area = new(Vector2.Zero, room),
+            Color = Color.White,
+            Wrap = wrap,
+            Truncate = false,
+            BestFit = false,
+        };
         layout.Arrange(Value, settings);
         return layout.Size / settings.PixelsPerUnit;
     }

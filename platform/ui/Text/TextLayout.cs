@@ -82,7 +82,10 @@ public sealed class TextLayout
         {
             int middle = (fitting + tooLarge) / 2;
             Measure(text, middle);
-            (fitting, tooLarge) = Size.X <= Area.Width + Slack && Size.Y <= Area.Height + Slack ? (middle, tooLarge) : (fitting, middle);
+            if (Size.X <= Area.Width + Slack && Size.Y <= Area.Height + Slack)
+                fitting = middle;
+            else
+                tooLarge = middle;
         }
 
         return fitting;
@@ -103,7 +106,9 @@ public sealed class TextLayout
                 _visibleLines = _lines.Count;
         }
 
-        VisibleCharacterCount = _visibleLines < _lines.Count ? _letters[_lines[_visibleLines].Start].Index : text.Length;
+        VisibleCharacterCount = _visibleLines < _lines.Count
+            ? _letters[_lines[_visibleLines].Start].Index
+            : text.Length;
     }
 
     /// <summary>The longest line from a letter on that fits; a word too long for any line is broken.</summary>

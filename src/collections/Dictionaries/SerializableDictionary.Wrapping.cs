@@ -1,7 +1,8 @@
 using System.Runtime.Serialization;
 
 /// <summary>Stores each value inside a wrapper. A stored field needs a subclass that is marked serializable.</summary>
-public class SerializableDictionary<TKey, TValue, TValueStorage> : SerializableDictionaryBase<TKey, TValue, TValueStorage>
+public class SerializableDictionary<TKey, TValue, TValueStorage>
+    : SerializableDictionaryBase<TKey, TValue, TValueStorage>
     where TKey : notnull
     where TValueStorage : SerializableDictionary.Storage<TValue>, new()
 {
@@ -17,7 +18,8 @@ public class SerializableDictionary<TKey, TValue, TValueStorage> : SerializableD
 
     protected SerializableDictionary(SerializationInfo record, StreamingContext context) : base(record, context) { }
 
-    protected override void SetValue(TValueStorage[] storage, int i, TValue value) => storage[i] = new() { Data = value };
+    protected override void SetValue(TValueStorage[] storage, int i, TValue value) =>
+        storage[i] = new() { Data = value };
 
     protected override TValue GetValue(TValueStorage[] storage, int i) => storage[i].Data;
 }

@@ -10,7 +10,8 @@ public static class SerializableDictionary
 }
 
 /// <summary>Stores each value as it is. A stored field needs a subclass that is marked serializable.</summary>
-public class SerializableDictionary<TKey, TValue> : SerializableDictionaryBase<TKey, TValue, TValue> where TKey : notnull
+public class SerializableDictionary<TKey, TValue> : SerializableDictionaryBase<TKey, TValue, TValue>
+    where TKey : notnull
 {
     public SerializableDictionary() { }
 

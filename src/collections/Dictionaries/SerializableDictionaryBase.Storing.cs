@@ -24,7 +24,8 @@ public abstract partial class SerializableDictionaryBase<TKey, TValue, TValueSto
 
     public SerializableDictionaryBase(IDictionary<TKey, TValue> dict) => _dict = new(dict);
 
-    public SerializableDictionaryBase(int capacity, IEqualityComparer<TKey>? comparer) => _dict = new(capacity, comparer);
+    public SerializableDictionaryBase(int capacity, IEqualityComparer<TKey>? comparer) =>
+        _dict = new(capacity, comparer);
 
     public SerializableDictionaryBase(IEqualityComparer<TKey>? comparer) => _dict = new(comparer);
 
@@ -71,7 +72,8 @@ public abstract partial class SerializableDictionaryBase<TKey, TValue, TValueSto
 
     public void OnDeserialization(object? sender) => _dict.OnDeserialization(sender);
 
-    public void GetObjectData(SerializationInfo record, StreamingContext context) => _dict.GetObjectData(record, context);
+    public void GetObjectData(SerializationInfo record, StreamingContext context) =>
+        _dict.GetObjectData(record, context);
 
     protected abstract void SetValue(TValueStorage[] storage, int i, TValue value);
 

@@ -20,7 +20,8 @@ using Tresk.Engine;
 [Serializable] public class ObjectColorDictionary : SerializableDictionary<EngineObject, Color>;
 
 [Serializable] public class StringStringArrayDictionary : SerializableDictionary<string, string[], StringArrayStorage>;
-[Serializable] public class StringStringListDictionary : SerializableDictionary<string, List<string>, StringListStorage>;
+[Serializable]
+public class StringStringListDictionary : SerializableDictionary<string, List<string>, StringListStorage>;
 [Serializable] public class StringIntArrayDictionary : SerializableDictionary<string, int[], IntArrayStorage>;
 [Serializable] public class StringIntListDictionary : SerializableDictionary<string, List<int>, IntListStorage>;
 [Serializable] public class StringColorArrayDictionary : SerializableDictionary<string, Color[], ColorArrayStorage>;

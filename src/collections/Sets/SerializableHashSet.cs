@@ -17,7 +17,8 @@ public abstract class SerializableHashSet<T>
 
     public SerializableHashSet(ISet<T> set) => _hashSet = new(set);
 
-    protected SerializableHashSet(SerializationInfo record, StreamingContext context) => _hashSet = new(record, context);
+    protected SerializableHashSet(SerializationInfo record, StreamingContext context) =>
+        _hashSet = new(record, context);
 
     public int Count => _hashSet.Count;
 

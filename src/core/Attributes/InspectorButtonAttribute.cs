@@ -1,6 +1,7 @@
 /// <summary>Shows the method as a button in the inspector.</summary>
 [AttributeUsage(AttributeTargets.Method)]
-public class InspectorButtonAttribute(InspectorDiplayMode mode = InspectorDiplayMode.AlwaysEnabled, string methodName = "")
+public class InspectorButtonAttribute(
+    InspectorDiplayMode mode = InspectorDiplayMode.AlwaysEnabled, string methodName = "")
     : Attribute
 {
     public string MethodName = methodName;

@@ -9,16 +9,20 @@ public static class BezierUtils
     private const int MostNewtonSteps = 64;
     private const float Tolerance = 0.000001f;
 
-    public static Vector3 Bezier3(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t) => CubicBez.Interp(p0, p3, p1, p2, t);
+    public static Vector3 Bezier3(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t) =>
+        CubicBez.Interp(p0, p3, p1, p2, t);
 
-    public static Vector3 Bezier3Tangent(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t) => CubicBez.Velocity(p0, p3, p1, p2, t).Normalized;
+    public static Vector3 Bezier3Tangent(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t) =>
+        CubicBez.Velocity(p0, p3, p1, p2, t).Normalized;
 
     public static Vector3 Bezier2(Vector3 p0, Vector3 p1, Vector3 p2, float t) =>
         p1 == p2 ? Vector3.Lerp(p0, p1, FloatMath.Clamp01(t)) : QuadBez.Interp(p0, p2, p1, t);
 
-    public static Vector3 Bezier2Tangent(Vector3 p0, Vector3 p1, Vector3 p2, float t) => (p1 == p2 ? p1 - p0 : QuadBez.Velocity(p0, p2, p1, t)).Normalized;
+    public static Vector3 Bezier2Tangent(Vector3 p0, Vector3 p1, Vector3 p2, float t) =>
+        (p1 == p2 ? p1 - p0 : QuadBez.Velocity(p0, p2, p1, t)).Normalized;
 
-    public static float Bezier2Speed(Vector3 p0, Vector3 p1, Vector3 p2, float t) => QuadBez.Velocity(p0, p2, p1, t).Length;
+    public static float Bezier2Speed(Vector3 p0, Vector3 p1, Vector3 p2, float t) =>
+        QuadBez.Velocity(p0, p2, p1, t).Length;
 
     /// <summary>The length of the arc from 0 to t.</summary>
     public static float Bezier2Length(Vector3 p0, Vector3 p1, Vector3 p2, float t)
@@ -31,7 +35,8 @@ public static class BezierUtils
         // line.
         double a = 4.0 * bend.SquaredLength, b = 4.0 * Vector3.Dot(start, bend), shift = b / (2 * a);
         double rest = Math.Max(0, start.SquaredLength / a - shift * shift);
-        double Integral(double u) => u * Math.Sqrt(u * u + rest) + (rest > 0 ? rest * Math.Asinh(u / Math.Sqrt(rest)) : 0);
+        double Integral(double u) =>
+            u * Math.Sqrt(u * u + rest) + (rest > 0 ? rest * Math.Asinh(u / Math.Sqrt(rest)) : 0);
         return (float)(Math.Sqrt(a) / 2 * (Integral(FloatMath.Clamp01(t) + shift) - Integral(shift)));
     }
 

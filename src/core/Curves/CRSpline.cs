@@ -33,7 +33,8 @@ public static class CRSpline
         return Interp(pts, 1);
     }
 
-    public static void GizmoDraw(Vector3[] pts, float t) => CurveDrawing.Draw(at => Interp(pts, at), Velocity(pts, t), t);
+    public static void GizmoDraw(Vector3[] pts, float t) =>
+        CurveDrawing.Draw(at => Interp(pts, at), Velocity(pts, t), t);
 
     private static (int First, float U) SectionAt(Vector3[] pts, float t)
     {

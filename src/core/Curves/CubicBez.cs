@@ -14,5 +14,6 @@ public static class CubicBez
         3 * QuadBez.Interp(ctrl1 - st, en - ctrl2, ctrl2 - ctrl1, t);
 
     public static void GizmoDraw(Vector3 st, Vector3 en, Vector3 ctrl1, Vector3 ctrl2, float t) =>
-        CurveDrawing.Draw(at => Interp(st, en, ctrl1, ctrl2, at), Velocity(st, en, ctrl1, ctrl2, t), t, (st, ctrl1), (ctrl2, en));
+        CurveDrawing.Draw(
+            at => Interp(st, en, ctrl1, ctrl2, at), Velocity(st, en, ctrl1, ctrl2, t), t, (st, ctrl1), (ctrl2, en));
 }

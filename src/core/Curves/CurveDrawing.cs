@@ -7,7 +7,8 @@ internal static class CurveDrawing
 {
     private const int Segments = 20;
 
-    public static void Draw(Func<float, Vector3> point, Vector3 velocity, float t, params ReadOnlySpan<(Vector3 From, Vector3 To)> controls)
+    public static void Draw(
+        Func<float, Vector3> point, Vector3 velocity, float t, params ReadOnlySpan<(Vector3 From, Vector3 To)> controls)
     {
         DebugLines.Color = Color.Red;
         foreach (var (from, to) in controls)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tresk.Engine;
 using Tree = System.Collections.Generic.IDictionary<string, object?>;
 
@@ -17,17 +18,20 @@ public static class DataUtil
 
     public static double TryGetDouble(Tree? dic, string key, double defaultVal = 0) => Number(dic, key, defaultVal);
 
-    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(defaultVal))]
-    public static string? TryGetString(Tree? dic, string key, string? defaultVal = "") => Find(dic, key)?.ToString() ?? defaultVal;
+    [return: NotNullIfNotNull(nameof(defaultVal))]
+    public static string? TryGetString(Tree? dic, string key, string? defaultVal = "") =>
+        Find(dic, key)?.ToString() ?? defaultVal;
 
-    public static Dictionary<string, object?>? TryGetDictionary(Tree? dic, string key) => Find(dic, key) as Dictionary<string, object?>;
+    public static Dictionary<string, object?>? TryGetDictionary(Tree? dic, string key) =>
+        Find(dic, key) as Dictionary<string, object?>;
 
     public static List<object?>? TryGetList(Tree? dic, string key) => Find(dic, key) as List<object?>;
 
     /// <summary>
     /// A reply's "code": 0 when it is missing or null, <paramref name="unreadable"/> when it is not a 32-bit integer.
     /// </summary>
-    public static int ReadCode(Tree? reply, int unreadable) => Find(reply, "code") is null ? 0 : TryGetInt(reply, "code", unreadable);
+    public static int ReadCode(Tree? reply, int unreadable) =>
+        Find(reply, "code") is null ? 0 : TryGetInt(reply, "code", unreadable);
 
     /// <summary>The list's elements as integers, up to the first that is not one; that one is logged.</summary>
     public static List<int> TryGetIntList(Tree? dic, string key)
@@ -55,7 +59,9 @@ public static class DataUtil
         try
         {
             ArgumentNullException.ThrowIfNull(dic);
-            return dic.TryGetValue(key, out object? value) ? Enum.Parse<T>(value?.ToString()!, ignoreCase: true) : default;
+            return dic.TryGetValue(key, out object? value)
+                ? Enum.Parse<T>(value?.ToString()!, ignoreCase: true)
+                : default;
         }
         catch (Exception error) when (error is ArgumentException or OverflowException)
         {
@@ -94,15 +100,18 @@ public static class DataUtil
     public static void ParseIntFloatDic(Tree? rawDic, IDictionary<int, float>? outputDic) =>
         ByIntegerKey(rawDic, outputDic, value => float.Parse($"{value}"));
 
-    public static void ParserIntIntDic(Tree? rawDic, IDictionary<int, int>? outputDic) => ByIntegerKey(rawDic, outputDic, Convert.ToInt32);
+    public static void ParserIntIntDic(Tree? rawDic, IDictionary<int, int>? outputDic) =>
+        ByIntegerKey(rawDic, outputDic, Convert.ToInt32);
 
-    private static object? Find(Tree? dic, string? key) => key is not null && dic?.TryGetValue(key, out object? value) == true ? value : null;
+    private static object? Find(Tree? dic, string? key) =>
+        key is not null && dic?.TryGetValue(key, out object? value) == true ? value : null;
 
-    private static T Number<T>(Tree? dic, string key, T fallback) where T : struct, IParsable<T> => Find(dic, key) switch
-    {
-        T exact => exact,
-        var other => T.TryParse(other?.ToString(), null, out var parsed) ? parsed : fallback,
-    };
+    private static T Number<T>(Tree? dic, string key, T fallback) where T : struct, IParsable<T> =>
+        Find(dic, key) switch
+        {
+            T exact => exact,
+            var other => T.TryParse(other?.ToString(), null, out var parsed) ? parsed : fallback,
+        };
 
     private static T[] Numbers<T>(string? text, char split) where T : struct, IParsable<T> =>
         string.IsNullOrEmpty(text) ? [] : Array.ConvertAll(text.Split(split), NumberTuple.ParseOrZero<T>);

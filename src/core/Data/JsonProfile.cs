@@ -14,8 +14,11 @@ public abstract class JsonProfile : IJsonProfile
 
     public virtual void LoadProfile(string? jsonContent)
     {
-        if (_jsonContent is null || _jsonContent != jsonContent)
-            Load(_jsonContent = jsonContent);
+        if (_jsonContent is not null && _jsonContent == jsonContent)
+            return;
+
+        _jsonContent = jsonContent;
+        Load(jsonContent);
     }
 
     public virtual string? GetJsonContent() => _jsonContent;

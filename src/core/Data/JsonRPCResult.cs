@@ -27,7 +27,8 @@ public class JsonRPCResult : ForwardingDictionary
     }
 
     /// <summary>Shares the dictionary with the caller.</summary>
-    public JsonRPCResult(IDictionary<string, object?> dictionary, string? rawData = null) : base(dictionary) => RawData = rawData;
+    public JsonRPCResult(IDictionary<string, object?> dictionary, string? rawData = null)
+        : base(dictionary) => RawData = rawData;
 
     public string? RawData { get; private set; }
 
@@ -42,7 +43,8 @@ public class JsonRPCResult : ForwardingDictionary
 
     public override string ToString() => JsonTree.Write(Entries);
 
-    private static Dictionary<string, object?> Failure(int code, string? message) => new() { [CodeKey] = code, [ErrorMsgKey] = message };
+    private static Dictionary<string, object?> Failure(int code, string? message) =>
+        new() { [CodeKey] = code, [ErrorMsgKey] = message };
 
     private static Dictionary<string, object?> Parse(string? json)
     {

@@ -9,7 +9,9 @@ public static class NumberTuple
     /// The pieces between the commas, less the brackets around the whole; none unless there are exactly this many.
     /// </summary>
     public static string[]? Pieces(string? text, int count) =>
-        (text is ['(', .., ')'] ? text.Trim('(', ')') : text)?.Split(',') is { } pieces && pieces.Length == count ? pieces : null;
+        (text is ['(', .., ')'] ? text.Trim('(', ')') : text)?.Split(',') is { } pieces && pieces.Length == count
+            ? pieces
+            : null;
 
     /// <summary>Up to four floats, a piece that does not read being 0; none for a text with another count.</summary>
     public static Vector4? Read(string? text, int count, IFormatProvider? culture = null)
@@ -23,7 +25,8 @@ public static class NumberTuple
         return numbers;
     }
 
-    internal static T ParseOrZero<T>(string? text) where T : struct, IParsable<T> => T.TryParse(text, null, out var number) ? number : default;
+    internal static T ParseOrZero<T>(string? text) where T : struct, IParsable<T> =>
+        T.TryParse(text, null, out var number) ? number : default;
 
     /// <summary>The numbers before and after the first separator.</summary>
     internal static (T, T) Pair<T>(string? text, char separator) where T : struct, IParsable<T>

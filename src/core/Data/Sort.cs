@@ -51,5 +51,6 @@ public static class Sort
         QuikSortMethod(sortArray, j + 1, right, comparison);
     }
 
-    private static void Swap<T>(IList<T> sortArray, int i, int j) => (sortArray[i], sortArray[j]) = (sortArray[j], sortArray[i]);
+    private static void Swap<T>(IList<T> sortArray, int i, int j) =>
+        (sortArray[i], sortArray[j]) = (sortArray[j], sortArray[i]);
 }

@@ -18,8 +18,11 @@ public abstract class TextCfgData : ITextCfgData
 
     public virtual void LoadConfig(string? cfgDataContent)
     {
-        if (cfgDataContent is null || cfgDataContent != CfgDataContent)
-            Load(CfgDataContent = cfgDataContent);
+        if (cfgDataContent is not null && cfgDataContent == CfgDataContent)
+            return;
+
+        CfgDataContent = cfgDataContent;
+        Load(cfgDataContent);
     }
 
     public virtual bool IsRelativeToFile(string? fileName) => ConfigFileName is not null && ConfigFileName == fileName;

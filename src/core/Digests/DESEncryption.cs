@@ -10,7 +10,8 @@ public static class DESEncryption
     public static string? Encrypt(string? data, string key) =>
         string.IsNullOrEmpty(data) ? data : Convert.ToHexString(Encrypt(Encoding.UTF8.GetBytes(data), key));
 
-    public static byte[] Encrypt(byte[] dataByteArray, string key) => Encrypt(dataByteArray, KeyMaterial(key), KeyMaterial(key));
+    public static byte[] Encrypt(byte[] dataByteArray, string key) =>
+        Encrypt(dataByteArray, KeyMaterial(key), KeyMaterial(key));
 
     public static byte[] Encrypt(byte[] data, byte[] key, byte[] iv)
     {
@@ -20,9 +21,12 @@ public static class DESEncryption
 
     /// <summary>An odd last character of the hex text is ignored.</summary>
     public static string? Decrypt(string? data, string key) =>
-        string.IsNullOrEmpty(data) ? data : Encoding.UTF8.GetString(Decrypt(Convert.FromHexString(data[..(data.Length / 2 * 2)]), key));
+        string.IsNullOrEmpty(data)
+            ? data
+            : Encoding.UTF8.GetString(Decrypt(Convert.FromHexString(data[..(data.Length / 2 * 2)]), key));
 
-    public static byte[] Decrypt(byte[] dataByteArray, string key) => Decrypt(dataByteArray, KeyMaterial(key), KeyMaterial(key));
+    public static byte[] Decrypt(byte[] dataByteArray, string key) =>
+        Decrypt(dataByteArray, KeyMaterial(key), KeyMaterial(key));
 
     public static byte[] Decrypt(byte[] data, byte[] key, byte[] iv)
     {

@@ -24,7 +24,8 @@ public static class GLHelper
         DrawCross(new(rect.X, y, 0), new(rect.XMax, y, 0), new(x, rect.Y, 0), new(x, rect.YMax, 0), mat, color);
     }
 
-    public static void DrawCross(Vector3 start1, Vector3 end1, Vector3 start2, Vector3 end2, Material mat, Color color) =>
+    public static void DrawCross(
+        Vector3 start1, Vector3 end1, Vector3 start2, Vector3 end2, Material mat, Color color) =>
         ImmediateDraw.Lines(mat, color, start1, end1, start2, end2);
 
     /// <summary>Fills a disc with horizontal lines.</summary>

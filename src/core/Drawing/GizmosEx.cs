@@ -18,7 +18,8 @@ public static class GizmosEx
     /// <summary>
     /// Draws the view volume with each side plane shifted, in device coordinates, to the right or upwards.
     /// </summary>
-    public static void DrawViewFrustumEx(Camera camera, float leftex, float rightex, float downex, float upex, Color color) =>
+    public static void DrawViewFrustumEx(
+        Camera camera, float leftex, float rightex, float downex, float upex, Color color) =>
         DrawVolume(ClipToWorld(camera), leftex - 1, rightex + 1, downex - 1, upex + 1, color);
 
     /// <summary>

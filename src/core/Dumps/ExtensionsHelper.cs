@@ -10,14 +10,16 @@ public static class ExtensionsHelper
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static string DictionaryToString(IDictionary? dictionary, bool includeTypes) => new ValueDump(includeTypes).Element(dictionary);
+    public static string DictionaryToString(IDictionary? dictionary, bool includeTypes) =>
+        new ValueDump(includeTypes).Element(dictionary);
 
     public static string ListToString(IList? list, bool includeTypes) => new ValueDump(includeTypes).Element(list);
 
     /// <summary>
     /// An object of the game's own types as its members, this many levels deep; anything else as its own text.
     /// </summary>
-    public static string ObjectToString(object? obj, int depth) => new ValueDump(includeTypes: false).Object(obj, depth);
+    public static string ObjectToString(object? obj, int depth) =>
+        new ValueDump(includeTypes: false).Object(obj, depth);
 
     /// <summary>The static fields and properties of a type.</summary>
     public static string ObjectToString(Type type)

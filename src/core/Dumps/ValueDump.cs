@@ -10,10 +10,18 @@ namespace Common.Extensions;
 /// </summary>
 internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = null)
 {
-    private const BindingFlags AllMembers = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags AllMembers =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static readonly Type[] Described =
-        [typeof(SceneNode), typeof(RectNode), typeof(SceneObject), typeof(Camera), typeof(RigidBody), typeof(AnimationCurve)];
+    [
+        typeof(SceneNode),
+        typeof(RectNode),
+        typeof(SceneObject),
+        typeof(Camera),
+        typeof(RigidBody),
+        typeof(AnimationCurve),
+    ];
 
     private readonly HashSet<object> _enclosing = enclosing ?? new(ReferenceEqualityComparer.Instance);
 
@@ -38,14 +46,17 @@ internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = 
         var type = value.GetType();
         if (depth >= 1 && Described.Contains(type))
             return Describe(value);
-        bool speaksForItself = type.IsValueType || IsForeign(type) || type.GetMethod(nameof(ToString), [])!.DeclaringType != typeof(object);
+        bool speaksForItself = type.IsValueType
+            || IsForeign(type)
+            || type.GetMethod(nameof(ToString), [])!.DeclaringType != typeof(object);
         return depth < 1 || speaksForItself ? $"{value}" : Members(value, depth);
     }
 
     private static string TypeName(object? value) => value?.GetType().Name ?? "Object";
 
     private static bool IsForeign(Type type) => type.Namespace is { } space
-        && (space.StartsWith("System", StringComparison.Ordinal) || space.StartsWith(typeof(Log).Namespace!, StringComparison.Ordinal));
+        && (space.StartsWith("System", StringComparison.Ordinal)
+            || space.StartsWith(typeof(Log).Namespace!, StringComparison.Ordinal));
 
     private static string Describe(object? value) => value switch
     {
@@ -59,7 +70,8 @@ internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = 
     };
 
     private static bool IsShown(MemberInfo member, params string[] hiddenNames) =>
-        !member.IsDefined(typeof(ObsoleteAttribute)) && !hiddenNames.Contains(member.Name, StringComparer.OrdinalIgnoreCase);
+        !member.IsDefined(typeof(ObsoleteAttribute))
+            && !hiddenNames.Contains(member.Name, StringComparer.OrdinalIgnoreCase);
 
     private string Inside(object value, Func<string> describe)
     {
@@ -100,7 +112,8 @@ internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = 
             .Where(field => IsShown(field, "_inst", "_instance"))
             .Select(field => Line(field.Name, field.FieldType, () => field.GetValue(owner), depth));
         var properties = type.GetProperties(AllMembers)
-            .Where(property => property.CanRead && property.GetIndexParameters().Length == 0 && IsShown(property, "inst", "instance"))
+            .Where(property => property.CanRead && property.GetIndexParameters().Length == 0)
+            .Where(property => IsShown(property, "inst", "instance"))
             .Select(property => Line(property.Name, property.PropertyType, () => property.GetValue(owner), depth));
         return type.Name + "\n" + string.Concat(fields.Concat(properties));
     }
@@ -113,7 +126,8 @@ internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = 
             var value when declared.IsValueType => $"{value}",
             var value when declared == typeof(AnimationCurve) => ((AnimationCurve)value!).ToJson(),
             var value when Described.Contains(declared) => Describe(value),
-            (IList or IDictionary) and var collection => new ValueDump(includeTypes: false, _enclosing).Element(collection),
+            (IList or IDictionary) and var collection =>
+                new ValueDump(includeTypes: false, _enclosing).Element(collection),
             var value => IsForeign(declared) ? $"{value}" : Object(value, depth - 1),
         });
         return $"{name}={text}\n";

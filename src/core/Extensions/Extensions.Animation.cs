@@ -4,7 +4,8 @@ using Tresk.Engine;
 public static partial class Extensions
 {
     /// <summary>A routine that plays a clip, in scaled or in real time, and calls back a frame after its end.</summary>
-    public static IEnumerator Play(this AnimationPlayer animation, string clipName, bool useTimeScale, Action? onComplete)
+    public static IEnumerator Play(
+        this AnimationPlayer animation, string clipName, bool useTimeScale, Action? onComplete)
     {
         var playing = useTimeScale ? PlayInScaledTime(animation, clipName) : PlayInRealTime(animation, clipName);
         foreach (var wait in playing)

@@ -13,16 +13,20 @@ public static partial class Extensions
 
     public static Vector2 ToVector2(this string? str) => NumberTuple.Read(str, 2) is { } v ? new(v.X, v.Y) : default;
 
-    public static Vector3 ToVector3(this string? str) => NumberTuple.Read(str, 3) is { } v ? new(v.X, v.Y, v.Z) : default;
+    public static Vector3 ToVector3(this string? str) =>
+        NumberTuple.Read(str, 3) is { } v ? new(v.X, v.Y, v.Z) : default;
 
     public static Vector4 ToVector4(this string? str) => NumberTuple.Read(str, 4) ?? default;
 
-    public static Quaternion ToQuaternion(this string? str) => NumberTuple.Read(str, 4)?.ToQuaternion() ?? Quaternion.Identity;
+    public static Quaternion ToQuaternion(this string? str) =>
+        NumberTuple.Read(str, 4)?.ToQuaternion() ?? Quaternion.Identity;
 
     public static Color ToColor(this string? str) => (Color)(NumberTuple.Read(str, 4) ?? Vector4.One);
 
     public static Color32 ToColor32(this string? str) =>
-        NumberTuple.Pieces(str, 4)?.Select(NumberTuple.ParseOrZero<byte>).ToArray() is [var r, var g, var b, var a] ? new(r, g, b, a) : Color32.White;
+        NumberTuple.Pieces(str, 4)?.Select(NumberTuple.ParseOrZero<byte>).ToArray() is [var r, var g, var b, var a]
+            ? new(r, g, b, a)
+            : Color32.White;
 
     public static Vector4 ToVector4(this Quaternion value) => new(value.X, value.Y, value.Z, value.W);
 
@@ -33,7 +37,10 @@ public static partial class Extensions
     {
         try
         {
-            return obj is null ? null : BaseTypes.Contains(type) ? Convert.ChangeType(obj, type) : ConvertByText(obj, type);
+            if (obj is null)
+                return null;
+
+            return BaseTypes.Contains(type) ? Convert.ChangeType(obj, type) : ConvertByText(obj, type);
         }
         catch (Exception error)
         {
@@ -60,13 +67,25 @@ public static partial class Extensions
         if (string.IsNullOrEmpty(value))
             throw new ArgumentException("the string to find may not be empty", nameof(value));
 
-        for (int from = 0; from <= str.Length && str.IndexOf(value, from, StringComparison.CurrentCulture) is >= 0 and var found; from = found + value.Length)
+        for (int from = 0; from <= str.Length;)
+        {
+            int found = str.IndexOf(value, from, StringComparison.CurrentCulture);
+            if (found < 0)
+                yield break;
+
             yield return found;
+            from = found + value.Length;
+        }
     }
 
     /// <summary>The curve's keys as the JSON list that <see cref="AnimationCurveUtility.FromJson"/> reads.</summary>
-    public static string ToJson(this AnimationCurve curve) => "[" + string.Join(",", curve.Keys.Select(key => string.Format(
-        "{{\"time\":{0},\"value\":{1},\"outTangent\":{2},\"inTangent\":{3}}}", key.Time, key.Value, key.OutTangent, key.InTangent))) + "]";
+    public static string ToJson(this AnimationCurve curve)
+    {
+        const string KeyFormat = "{{\"time\":{0},\"value\":{1},\"outTangent\":{2},\"inTangent\":{3}}}";
+        var keys = curve.Keys.Select(
+            key => string.Format(KeyFormat, key.Time, key.Value, key.OutTangent, key.InTangent));
+        return $"[{string.Join(",", keys)}]";
+    }
 
     private static object? ConvertByText(object value, Type type)
     {

@@ -9,7 +9,8 @@ public static class BoundsEx
     public static int ComputeOutCode(Vector4 pos, Matrix4 projection) => ComputeOutCodeEx(pos, projection, 0, 0, 0, 0);
 
     /// <summary>The same with the side planes moved to the right and up by these shares of half the view.</summary>
-    public static int ComputeOutCodeEx(Vector4 pos, Matrix4 projection, float leftex, float rightex, float downex, float upex)
+    public static int ComputeOutCodeEx(
+        Vector4 pos, Matrix4 projection, float leftex, float rightex, float downex, float upex)
     {
         var clip = projection * pos;
         return (clip.X < (leftex - 1) * clip.W ? 1 : 0) | (clip.X > (rightex + 1) * clip.W ? 2 : 0)
@@ -20,9 +21,11 @@ public static class BoundsEx
     /// <summary>
     /// False only when the whole box lies beyond one plane, so a box just outside a corner may still count.
     /// </summary>
-    public static bool IsBoundsInCamera(this Box bounds, Camera camera) => bounds.IsBoundsInCameraEx(camera, 0, 0, 0, 0);
+    public static bool IsBoundsInCamera(this Box bounds, Camera camera) =>
+        bounds.IsBoundsInCameraEx(camera, 0, 0, 0, 0);
 
-    public static bool IsBoundsInCameraEx(this Box bounds, Camera camera, float leftex, float rightex, float downex, float upex)
+    public static bool IsBoundsInCameraEx(
+        this Box bounds, Camera camera, float leftex, float rightex, float downex, float upex)
     {
         var toClip = camera.Projection * camera.WorldToCamera;
         int shared = ~0;
@@ -35,7 +38,8 @@ public static class BoundsEx
         return shared == 0;
     }
 
-    public static bool IsBoundsContainsAnotherBounds(this Box bounds, Box compareTo) => bounds.Contains(compareTo.Min) && bounds.Contains(compareTo.Max);
+    public static bool IsBoundsContainsAnotherBounds(this Box bounds, Box compareTo) =>
+        bounds.Contains(compareTo.Min) && bounds.Contains(compareTo.Max);
 
     public static void DrawBounds(this Box bounds, Color color)
     {

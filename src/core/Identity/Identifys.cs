@@ -54,7 +54,8 @@ public static class Identifys
 
     private static string? CreateDeviceId()
     {
-        string id = (GetDeviceId?.Invoke() is { Length: > 0 } supplied ? supplied : DeviceInfo.DeviceId).Replace("-", "");
+        string? supplied = GetDeviceId?.Invoke();
+        string id = (string.IsNullOrEmpty(supplied) ? DeviceInfo.DeviceId : supplied).Replace("-", "");
         if (Application.IsEditor && Application.Platform == RunningPlatform.Windows && id.Length > LongestEditorId)
             id = id[..LongestEditorId];
 

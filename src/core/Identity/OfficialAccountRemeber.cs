@@ -15,7 +15,8 @@ public static class OfficialAccountRemeber
         if (string.IsNullOrEmpty(session))
             return;
 
-        Preferences.SetString(SessionKey, Convert.ToBase64String(SecureStorage.Protect(Encoding.UTF8.GetBytes(session))));
+        Preferences.SetString(
+            SessionKey, Convert.ToBase64String(SecureStorage.Protect(Encoding.UTF8.GetBytes(session))));
         Preferences.Save();
     }
 

@@ -24,7 +24,8 @@ public static class Debug
     public static void LogBold(object? message, Color color = default, string? tag = null, EngineObject? obj = null) =>
         Log(message, color, tag, obj);
 
-    public static void LogItalic(object? message, Color color = default, string? tag = null, EngineObject? obj = null) =>
+    public static void LogItalic(
+        object? message, Color color = default, string? tag = null, EngineObject? obj = null) =>
         Log(message, color, tag, obj);
 
     public static void LogBoldItalic(
@@ -34,7 +35,8 @@ public static class Debug
     public static void LogTag(object? message, string? tag = null, Color color = default, EngineObject? obj = null) =>
         Log(message, color, tag, obj);
 
-    public static void LogTagBold(object? message, string? tag = null, Color color = default, EngineObject? obj = null) =>
+    public static void LogTagBold(
+        object? message, string? tag = null, Color color = default, EngineObject? obj = null) =>
         Log(message, color, tag, obj);
 
     public static void LogTagItalic(

@@ -61,7 +61,8 @@ public static partial class Debugger
     public static void LogForever(object? message) => LongMessage.Write(Engine.Log.Message, message?.ToString());
 
     /// <inheritdoc cref="LogForever"/>
-    public static void LogFormatForever(string format, params object?[] args) => LogForever(string.Format(format, args));
+    public static void LogFormatForever(string format, params object?[] args) =>
+        LogForever(string.Format(format, args));
 
     private static bool Passes(int level) => (LogLevel & level) != 0;
 }

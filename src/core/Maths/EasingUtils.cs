@@ -45,7 +45,8 @@ public static class EasingUtils
     public static float Easing(float start, float end, float value, EaseType easeType) =>
         (uint)easeType < Curves.Length ? Curves[(int)easeType](start, end, value) : linear(start, end, value);
 
-    public static float linear(float start, float end, float value) => FloatMath.Lerp(start, end, FloatMath.Clamp01(value));
+    public static float linear(float start, float end, float value) =>
+        FloatMath.Lerp(start, end, FloatMath.Clamp01(value));
     public static float spring(float start, float end, float value) => Mathfx.Berp(start, end, value);
 
     public static float easeInQuad(float start, float end, float value) => In(start, end, value, Quad);
@@ -80,9 +81,12 @@ public static class EasingUtils
     public static float easeOutBounce(float start, float end, float value) => Out(start, end, value, Bounce);
     public static float easeInOutBounce(float start, float end, float value) => InOut(start, end, value, Bounce);
 
-    public static float easeInBack(float start, float end, float value) => In(start, end, value, static t => Back(t, Overshoot));
-    public static float easeOutBack(float start, float end, float value) => Out(start, end, value, static t => Back(t, Overshoot));
-    public static float easeInOutBack(float start, float end, float value) => InOut(start, end, value, static t => Back(t, InOutOvershoot));
+    public static float easeInBack(float start, float end, float value) =>
+        In(start, end, value, static t => Back(t, Overshoot));
+    public static float easeOutBack(float start, float end, float value) =>
+        Out(start, end, value, static t => Back(t, Overshoot));
+    public static float easeInOutBack(float start, float end, float value) =>
+        InOut(start, end, value, static t => Back(t, InOutOvershoot));
 
     public static float easeInElastic(float start, float end, float value) =>
         FloatMath.Lerp(start, end, value is 0 or 1 ? value : -Swing(value - 1, 10));
@@ -90,8 +94,12 @@ public static class EasingUtils
     public static float easeOutElastic(float start, float end, float value) =>
         FloatMath.Lerp(start, end, value is 0 or 1 ? value : 1 + Swing(value, -10));
 
-    public static float easeInOutElastic(float start, float end, float value) => FloatMath.Lerp(
-        start, end, value is 0 or 1 ? value : value < 0.5f ? -Swing(2 * value - 1, 10) / 2 : 1 + Swing(2 * value - 1, -10) / 2);
+    public static float easeInOutElastic(float start, float end, float value) => FloatMath.Lerp(start, end, value switch
+    {
+        0 or 1 => value,
+        < 0.5f => -Swing(2 * value - 1, 10) / 2,
+        _ => 1 + Swing(2 * value - 1, -10) / 2,
+    });
 
     /// <inheritdoc cref="Mathfx.Clerp"/>
     public static float clerp(float start, float end, float value) => Mathfx.Clerp(start, end, value);
@@ -101,9 +109,11 @@ public static class EasingUtils
         value is 0 or 1 ? 0 : amplitude * MathF.Pow(2, -10 * value) * MathF.Sin(value * MathF.Tau / ElasticPeriod);
 
     // A family is one shape that starts slowly; its "out" form is that shape mirrored, and "in-out" is the two in turn.
-    private static float In(float start, float end, float t, Func<float, float> shape) => FloatMath.Lerp(start, end, shape(t));
+    private static float In(float start, float end, float t, Func<float, float> shape) =>
+        FloatMath.Lerp(start, end, shape(t));
 
-    private static float Out(float start, float end, float t, Func<float, float> shape) => FloatMath.Lerp(start, end, 1 - shape(1 - t));
+    private static float Out(float start, float end, float t, Func<float, float> shape) =>
+        FloatMath.Lerp(start, end, 1 - shape(1 - t));
 
     private static float InOut(float start, float end, float t, Func<float, float> shape) =>
         FloatMath.Lerp(start, end, t < 0.5f ? shape(2 * t) / 2 : 1 - shape(2 - 2 * t) / 2);
@@ -125,5 +135,6 @@ public static class EasingUtils
         var s => 7.5625f * Quad(s - 2.625f / 2.75f) + 0.984375f,
     });
 
-    private static float Swing(float t, float growth) => MathF.Pow(2, growth * t) * MathF.Sin((t - ElasticPeriod / 4) * MathF.Tau / ElasticPeriod);
+    private static float Swing(float t, float growth) =>
+        MathF.Pow(2, growth * t) * MathF.Sin((t - ElasticPeriod / 4) * MathF.Tau / ElasticPeriod);
 }

@@ -3,17 +3,21 @@ using Tresk.Engine;
 /// <summary>Interpolations, projections, angles and units.</summary>
 public static class Mathfx
 {
-    public static float Hermite(float start, float end, float value) => Limited(start, end, value * value * (3 - 2 * value));
+    public static float Hermite(float start, float end, float value) =>
+        Limited(start, end, value * value * (3 - 2 * value));
 
-    public static float Sinerp(float start, float end, float value) => Limited(start, end, MathF.Sin(value * MathF.PI * 0.5f));
+    public static float Sinerp(float start, float end, float value) =>
+        Limited(start, end, MathF.Sin(value * MathF.PI * 0.5f));
 
-    public static float Coserp(float start, float end, float value) => Limited(start, end, 1 - MathF.Cos(value * MathF.PI * 0.5f));
+    public static float Coserp(float start, float end, float value) =>
+        Limited(start, end, 1 - MathF.Cos(value * MathF.PI * 0.5f));
 
     /// <summary>Overshoots and settles like a spring.</summary>
     public static float Berp(float start, float end, float value)
     {
         float v = FloatMath.Clamp01(value);
-        return FloatMath.Lerp(start, end, (MathF.Sin(v * MathF.PI * (0.2f + 2.5f * v * v * v)) * MathF.Pow(1 - v, 2.2f) + v) * (1 + 1.2f * (1 - v)));
+        float wobble = MathF.Sin(v * MathF.PI * (0.2f + 2.5f * v * v * v)) * MathF.Pow(1 - v, 2.2f);
+        return FloatMath.Lerp(start, end, (wobble + v) * (1 + 1.2f * (1 - v)));
     }
 
     /// <summary>Rises smoothly from 0 to 1 as x goes from min to max.</summary>
@@ -36,7 +40,8 @@ public static class Mathfx
     public static Vector3 NearestPointStrict(Vector3 lineStart, Vector3 lineEnd, Vector3 point)
     {
         var line = lineEnd - lineStart;
-        return lineStart + line.Normalized * Tresk.RangeMath.Clamp(0, line.Length, Vector3.Dot(point - lineStart, line.Normalized));
+        float along = Vector3.Dot(point - lineStart, line.Normalized);
+        return lineStart + line.Normalized * Tresk.RangeMath.Clamp(0, line.Length, along);
     }
 
     public static float Bounce(float x) => MathF.Abs(MathF.Sin(6.28f * (x + 1) * (x + 1)) * (1 - x));
@@ -54,7 +59,8 @@ public static class Mathfx
     };
 
     /// <summary>The point of a circle at an angle in radians, counted clockwise.</summary>
-    public static Vector2 Circle(float angle, float radius) => new(radius * MathF.Cos(angle), -radius * MathF.Sin(angle));
+    public static Vector2 Circle(float angle, float radius) =>
+        new(radius * MathF.Cos(angle), -radius * MathF.Sin(angle));
 
     public static float MPSToMPH(float metersPerSecond) => metersPerSecond * 2.2369363f;
 
@@ -67,7 +73,11 @@ public static class Mathfx
     public static float AVToRPM(float angularVelocity) => angularVelocity * 9.549296f;
 
     /// <summary>Degrees brought into the range above -180 up to 180.</summary>
-    public static float NormalizeAngleHalf(float angle) => FloatMath.Wrap(angle, 360) is var turn && turn > 180 ? turn - 360 : turn;
+    public static float NormalizeAngleHalf(float angle)
+    {
+        float turn = FloatMath.Wrap(angle, 360);
+        return turn > 180 ? turn - 360 : turn;
+    }
 
     /// <summary>
     /// Degrees moved by whole turns onto the arc from min to max, or else to its nearer end; what is no number gives
@@ -81,7 +91,10 @@ public static class Mathfx
             a = max - FloatMath.Wrap(max - a, 360);
         if (a < min)
             a = min + FloatMath.Wrap(a - min, 360);
-        return a <= max ? a : a - (max + min) / 2 < 180 ? max : min;
+        if (a <= max)
+            return a;
+
+        return a - (max + min) / 2 < 180 ? max : min;
     }
 
     public static float Min(float a, float b, float c) => Min(b, c) is var rest && a > rest ? rest : a;

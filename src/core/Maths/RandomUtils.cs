@@ -9,7 +9,14 @@ public static class RandomUtils
     private const string InvalidArguments = "invalid args!";
 
     /// <summary>True with this probability.</summary>
-    public static bool Choose(float prob) => prob > 0 && (prob >= 1 || SharedRandom.Value is var draw && (draw < prob || draw - prob >= 1 - prob));
+    public static bool Choose(float prob)
+    {
+        if (prob is not (> 0 and < 1))
+            return prob >= 1;
+
+        float draw = SharedRandom.Value;
+        return draw < prob || draw - prob >= 1 - prob;
+    }
 
     /// <summary>An index chosen by these weights; -1 when there are none.</summary>
     public static int Choose(float[]? probs)
@@ -28,17 +35,25 @@ public static class RandomUtils
     }
 
     public static T AvgRandomChoose<T>(IList<T>? gos) =>
-        gos is { Count: > 0 } ? gos[SharedRandom.Range(0, gos.Count)] : throw new ArgumentOutOfRangeException(nameof(gos), "There is nothing to choose from.");
+        gos is { Count: > 0 }
+            ? gos[SharedRandom.Range(0, gos.Count)]
+            : throw new ArgumentOutOfRangeException(nameof(gos), "There is nothing to choose from.");
 
     /// <summary>An element chosen by the weights; one of weight 0 never is.</summary>
-    public static T Choose<T>(IList<T>? gos, IList<float>? prob) => !Match(gos, prob) ? throw new ArgumentException(InvalidArguments)
-        : Draw(prob) is >= 0 and var index ? gos[index]
-        : throw new InvalidOperationException("nothing choose");
+    public static T Choose<T>(IList<T>? gos, IList<float>? prob)
+    {
+        if (!Match(gos, prob))
+            throw new ArgumentException(InvalidArguments);
+
+        int index = Draw(prob);
+        return index >= 0 ? gos[index] : throw new InvalidOperationException("nothing choose");
+    }
 
     /// <summary>
     /// Several elements chosen by the weights, in the order of the draws. Bad arguments are logged and give none.
     /// </summary>
-    public static List<T> RandomChoose<T>(IList<T>? waitForChoose, IList<float>? prob, int chooseCnt, bool repeat = true)
+    public static List<T> RandomChoose<T>(
+        IList<T>? waitForChoose, IList<float>? prob, int chooseCnt, bool repeat = true)
     {
         if (!Match(waitForChoose, prob))
         {

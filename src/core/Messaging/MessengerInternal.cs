@@ -39,7 +39,8 @@ public static class MessengerInternal
         }
 
         if (current is null)
-            return Refuse($"Attempting to remove listener with for event type {eventType} but current listener is null.");
+            return Refuse(
+                $"Attempting to remove listener with for event type {eventType} but current listener is null.");
 
         ArgumentNullException.ThrowIfNull(listenerBeingRemoved);
         var removed = listenerBeingRemoved.GetType();

@@ -46,7 +46,8 @@ public class GenericPoolManager<T> : Singleton<GenericPoolManager<T>>, IPoolMana
     }
 
     /// <summary>Takes a member, turned by Euler angles in degrees.</summary>
-    public static T? CreatePooled(Vector3 position, Vector3 angle) => CreatePooled(position, Quaternion.FromEuler(angle));
+    public static T? CreatePooled(Vector3 position, Vector3 angle) =>
+        CreatePooled(position, Quaternion.FromEuler(angle));
 
     /// <summary>Gives a member back, or destroys its object when there is no pool.</summary>
     public static void DestroyPooled(T obj)

@@ -1,7 +1,8 @@
 using Tresk.Engine;
 
 /// <summary>A pool of components, each on its own copy of the template's object; taken members are top-level.</summary>
-public class ObjectPool<T>(T template, SceneNode? parent, bool hideInHierarchy) : Pool<T>(template, parent, hideInHierarchy)
+public class ObjectPool<T>(T template, SceneNode? parent, bool hideInHierarchy)
+    : Pool<T>(template, parent, hideInHierarchy)
     where T : SceneComponent
 {
     /// <summary>Takes the oldest idle member, or makes a new one.</summary>

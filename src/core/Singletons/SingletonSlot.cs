@@ -53,7 +53,12 @@ internal static class SingletonSlot<T> where T : SceneComponent
     }
 
     /// <summary>Holds the component unless a live one is held already, and gives whichever is held.</summary>
-    public static T Offer(T component) => _instance.IsAlive() ? _instance : _instance = component;
+    public static T Offer(T component)
+    {
+        if (!_instance.IsAlive())
+            _instance = component;
+        return _instance;
+    }
 
     /// <summary>Releases and forgets a dying component, unless it is a duplicate of the one that is held.</summary>
     public static void Retire(T component, Action release)

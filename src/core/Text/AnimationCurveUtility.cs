@@ -7,9 +7,14 @@ public static class AnimationCurveUtility
     /// no JSON list.
     /// </summary>
     /// <exception cref="FormatException">A key lacks one of its four members.</exception>
-    public static AnimationCurve? FromJson(string json) => JsonTree.ParseOrNull(json) is List<object?> keys
-        ? new([.. keys.OfType<Dictionary<string, object?>>().Select(ReadKey).OfType<CurveKey>().DistinctBy(key => key.Time)])
-        : null;
+    public static AnimationCurve? FromJson(string json)
+    {
+        if (JsonTree.ParseOrNull(json) is not List<object?> items)
+            return null;
+
+        var keys = items.OfType<Dictionary<string, object?>>().Select(ReadKey).OfType<CurveKey>();
+        return new([.. keys.DistinctBy(key => key.Time)]);
+    }
 
     private static CurveKey? ReadKey(Dictionary<string, object?> key) =>
         Read(key, "time", out float time) && Read(key, "value", out float value)
@@ -17,6 +22,10 @@ public static class AnimationCurveUtility
             ? new(time, value, arriving, leaving)
             : null;
 
-    private static bool Read(Dictionary<string, object?> key, string member, out float number) => float.TryParse(
-        key.GetValueOrDefault(member)?.ToString() ?? throw new FormatException($"A key of the curve has no \"{member}\"."), out number);
+    private static bool Read(Dictionary<string, object?> key, string member, out float number)
+    {
+        string text = key.GetValueOrDefault(member)?.ToString()
+            ?? throw new FormatException($"A key of the curve has no \"{member}\".");
+        return float.TryParse(text, out number);
+    }
 }

@@ -1,7 +1,8 @@
 /// <summary>Converts between bytes and binary digits, eight to a byte and the highest first.</summary>
 public static class ConvertHelper
 {
-    public static string ByteArrayToBinString(byte[] bytes) => string.Concat(bytes.Select(value => value.ToString("B8")));
+    public static string ByteArrayToBinString(byte[] bytes) =>
+        string.Concat(bytes.Select(value => value.ToString("B8")));
 
     /// <summary>Digits after the last full group of eight are ignored.</summary>
     public static byte[] BinStringByteArray(string binStr) => [.. Enumerable.Range(0, binStr.Length / 8)

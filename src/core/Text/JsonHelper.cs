@@ -30,7 +30,12 @@ public static class JsonHelper
         return text.ToString();
     }
 
-    private static StringBuilder BreakLine(StringBuilder text, int depth) => depth < 0
-        ? throw new FormatException("The JSON text closes a bracket that it never opened.")
-        : text.Append(LineEnding switch { "LF" => "\n", "CRLF" => "\r\n", _ => Environment.NewLine }).Insert(text.Length, IndentString, depth);
+    private static StringBuilder BreakLine(StringBuilder text, int depth)
+    {
+        if (depth < 0)
+            throw new FormatException("The JSON text closes a bracket that it never opened.");
+
+        text.Append(LineEnding switch { "LF" => "\n", "CRLF" => "\r\n", _ => Environment.NewLine });
+        return text.Insert(text.Length, IndentString, depth);
+    }
 }

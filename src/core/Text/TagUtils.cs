@@ -31,10 +31,12 @@ public static class TagUtils
         .PadLeft(Math.Max(length, 0), '0')
         .Select(digit => EncodeArray[digit])
         .ToArray() // Every character is looked up first, so that a negative id fails on its sign.
-        .Select((substitutes, place) => substitutes[(int)(((long)PositionFactor * place + id + Offset) % substitutes.Length)]));
+        .Select((substitutes, place) =>
+            substitutes[(int)(((long)PositionFactor * place + id + Offset) % substitutes.Length)]));
 
     /// <summary>The id behind a tag; 0 for a text that is none.</summary>
-    public static int Decode(string? playTag) => NumberTuple.ParseOrZero<int>(string.Concat((playTag ?? "").Select(DigitOf)));
+    public static int Decode(string? playTag) =>
+        NumberTuple.ParseOrZero<int>(string.Concat((playTag ?? "").Select(DigitOf)));
 
     private static char DigitOf(char letter) =>
         EncodeArray.Where(entry => entry.Value.Contains(letter)).Select(entry => entry.Key).FirstOrDefault(letter);

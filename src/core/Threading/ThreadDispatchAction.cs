@@ -9,7 +9,8 @@ internal abstract class ThreadDispatchAction(bool safeMode)
 }
 
 /// <inheritdoc/>
-internal sealed class ThreadDispatchAction<T>(Action<T> call, T argument, bool safeMode) : ThreadDispatchAction(safeMode)
+internal sealed class ThreadDispatchAction<T>(Action<T> call, T argument, bool safeMode)
+    : ThreadDispatchAction(safeMode)
 {
     public override void ExecuteDispatch() => call(argument);
 }

@@ -31,5 +31,6 @@ public struct Coord(Vector3 p, Vector3 a) : IEquatable<Coord>
 
     public override readonly string ToString() => string.Format("{0}|{1}", Position, Angle);
 
-    private static Vector3 Piece(string? text, int index) => (text?.Split('|', 2).ElementAtOrDefault(index)).ToVector3();
+    private static Vector3 Piece(string? text, int index) =>
+        (text?.Split('|', 2).ElementAtOrDefault(index)).ToVector3();
 }

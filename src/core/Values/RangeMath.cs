@@ -7,5 +7,6 @@ internal static class RangeMath
 
     public static float Clamp(float min, float max, float v) => v < min ? min : v > max ? max : v;
 
-    public static float Progress01(float min, float max, float v, float progress) => v >= max ? 1 : v <= min ? 0 : progress;
+    public static float Progress01(float min, float max, float v, float progress) =>
+        v >= max ? 1 : v <= min ? 0 : progress;
 }

@@ -27,7 +27,8 @@ public class ResCost
 
     public static ResCost FromString(string? costStr) => new(costStr);
 
-    public static ResCost ScaleResCost(ResCost originCost, int scale) => new(originCost.CostType, unchecked(scale * originCost.CostValue));
+    public static ResCost ScaleResCost(ResCost originCost, int scale) =>
+        new(originCost.CostType, unchecked(scale * originCost.CostValue));
 
     public void SetValue(string? costType, int costValue) => (CostType, CostValue) = (costType, costValue);
 

@@ -18,7 +18,8 @@ public static class SphereEx
         DebugLines.Color = color;
         for (int step = 0; step < Steps; step++)
         {
-            var (from, to) = (Mathfx.Circle(step * MathF.Tau / Steps, sphere.Radius), Mathfx.Circle((step + 1) * MathF.Tau / Steps, sphere.Radius));
+            var from = Mathfx.Circle(step * MathF.Tau / Steps, sphere.Radius);
+            var to = Mathfx.Circle((step + 1) * MathF.Tau / Steps, sphere.Radius);
             DebugLines.Line(sphere.Center + new Vector3(from.X, from.Y, 0), sphere.Center + new Vector3(to.X, to.Y, 0));
             DebugLines.Line(sphere.Center + new Vector3(from.X, 0, from.Y), sphere.Center + new Vector3(to.X, 0, to.Y));
             DebugLines.Line(sphere.Center + new Vector3(0, from.X, from.Y), sphere.Center + new Vector3(0, to.X, to.Y));

@@ -6,14 +6,18 @@ namespace SqliteORM;
 public partial class SqliteHelper
 {
     /// <summary>Creates the table of the record's class unless it exists.</summary>
-    public void CreateTable<T>(T arg, bool throwException) where T : DBModel<T> => Run(RecordStatements.CreateTable, arg, throwException);
+    public void CreateTable<T>(T arg, bool throwException) where T : DBModel<T> =>
+        Run(RecordStatements.CreateTable, arg, throwException);
 
     /// <summary>Inserts the record, replacing a row with the same key.</summary>
-    public int Insert<T>(T record, bool throwException) where T : DBModel<T> => Run(RecordStatements.Insert, record, throwException);
+    public int Insert<T>(T record, bool throwException) where T : DBModel<T> =>
+        Run(RecordStatements.Insert, record, throwException);
 
-    public int Update<T>(T arg, bool throwException) where T : DBModel<T> => Run(RecordStatements.Update, arg, throwException);
+    public int Update<T>(T arg, bool throwException) where T : DBModel<T> =>
+        Run(RecordStatements.Update, arg, throwException);
 
-    public int Delete<T>(T arg, bool throwException) where T : DBModel<T> => Run(RecordStatements.Delete, arg, throwException);
+    public int Delete<T>(T arg, bool throwException) where T : DBModel<T> =>
+        Run(RecordStatements.Delete, arg, throwException);
 
     /// <summary>
     /// Inserts all records or none. A SQLite error is logged and gives 0; any other failure is raised.
@@ -44,7 +48,9 @@ public partial class SqliteHelper
         {
             // The command stays prepared from row to row, unless a lazy sequence has run a statement of its own in
             // between.
-            if (record.TableName != table || command.Parameters.Count == 0 || command.Parameters[0] != insert.Parameters[0])
+            if (record.TableName != table
+                || command.Parameters.Count == 0
+                || command.Parameters[0] != insert.Parameters[0])
             {
                 (insert, table) = (RecordStatements.Insert(record), record.TableName);
                 Load(insert);

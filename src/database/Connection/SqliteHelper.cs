@@ -12,7 +12,8 @@ public partial class SqliteHelper
     public const string QueryTableSql = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = @name";
     public const string QueryIndexSql = "SELECT count(*) FROM sqlite_master WHERE type = 'index' AND name = @name";
 
-    private const string QueryColumnSql = "SELECT count(*) FROM pragma_table_xinfo(@table) WHERE name = @name COLLATE NOCASE";
+    private const string QueryColumnSql =
+        "SELECT count(*) FROM pragma_table_xinfo(@table) WHERE name = @name COLLATE NOCASE";
     private const string AndroidPrefix = "URI=file:";
     private const string DesktopPrefix = "data source=";
     private const int DefaultLockSeconds = 30;
@@ -36,7 +37,8 @@ public partial class SqliteHelper
     internal SqliteHelper(string dbName, int lockSeconds)
     {
         // The driver knows no "URI=" form, and a path must be quoted in case it holds a semicolon.
-        string folder = DBPath[(DBPath.StartsWith(AndroidPrefix, StringComparison.Ordinal) ? AndroidPrefix : DesktopPrefix).Length..];
+        string prefix = DBPath.StartsWith(AndroidPrefix, StringComparison.Ordinal) ? AndroidPrefix : DesktopPrefix;
+        string folder = DBPath[prefix.Length..];
         var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, dbName), Pooling = false };
         SqliteConnection = new SqliteConnection(settings.ToString()) { DefaultTimeout = lockSeconds };
         try
@@ -52,7 +54,8 @@ public partial class SqliteHelper
 
     /// <summary>The platform's connection-text prefix followed by the persistent folder.</summary>
     public static string DBPath => _dbPath ??=
-        (Application.Platform == RunningPlatform.Android ? AndroidPrefix : DesktopPrefix) + Application.PersistentFolder;
+        (Application.Platform == RunningPlatform.Android ? AndroidPrefix : DesktopPrefix)
+            + Application.PersistentFolder;
 
     /// <summary>The connection; none after <see cref="CloseConnection"/>.</summary>
     public SqliteConnection? SqliteConnection { get; private set; }

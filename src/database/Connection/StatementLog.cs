@@ -14,10 +14,15 @@ internal static partial class StatementLog
     public static void Write(SqliteCommand command) =>
         Log.Message("sql : " + string.Format("<b>{0}</b>", GetQueryFromCommand(command)));
 
-    private static string GetQueryFromCommand(SqliteCommand command) => ParameterName.Replace(command.CommandText, name =>
-        command.Parameters.Cast<SqliteParameter>().FirstOrDefault(parameter => IsNamed(parameter, name.Value)) is { } bound
-            ? Literal(bound.Value)
-            : name.Value);
+    private static string GetQueryFromCommand(SqliteCommand command)
+    {
+        var parameters = command.Parameters.Cast<SqliteParameter>();
+        return ParameterName.Replace(command.CommandText, name =>
+        {
+            var bound = parameters.FirstOrDefault(parameter => IsNamed(parameter, name.Value));
+            return bound is null ? name.Value : Literal(bound.Value);
+        });
+    }
 
     // A parameter may be named without the sign that it has in the statement.
     private static bool IsNamed(SqliteParameter parameter, string name) =>

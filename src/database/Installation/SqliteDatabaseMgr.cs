@@ -32,7 +32,8 @@ public class SqliteDatabaseMgr : SceneComponent
 
     protected override void OnCreated() => CheckAsync().Forget();
 
-    protected virtual void UpdateDatabase(string tempPath, string destPath, int currentVersionCode, int oldVersionCode) =>
+    protected virtual void UpdateDatabase(
+        string tempPath, string destPath, int currentVersionCode, int oldVersionCode) =>
         UpdateDatabaseHandler?.Invoke(tempPath, destPath, currentVersionCode, oldVersionCode);
 
     private static string PathOf(string name) => Path.Combine(Application.PersistentFolder, name);
@@ -64,7 +65,8 @@ public class SqliteDatabaseMgr : SceneComponent
     {
         string source = PathUtils.PathCombine(Application.PackagedFolder, FileName);
         if (Application.Platform == RunningPlatform.Android)
-            await File.WriteAllBytesAsync(to, await ReadByAddressAsync(source.Contains("://") ? source : "file://" + source));
+            await File.WriteAllBytesAsync(
+                to, await ReadByAddressAsync(source.Contains("://") ? source : "file://" + source));
         else
             CopyWhole(source, to);
     }
@@ -72,7 +74,9 @@ public class SqliteDatabaseMgr : SceneComponent
     private static async Task<byte[]> ReadByAddressAsync(string address)
     {
         var reply = await new WebRequest(address).SendAsync();
-        return reply is { Error: null, Body: { Length: > 0 } data } ? data : throw new IOException($"Could not read {address}: {reply.Error ?? "it is empty"}");
+        return reply is { Error: null, Body: { Length: > 0 } data }
+            ? data
+            : throw new IOException($"Could not read {address}: {reply.Error ?? "it is empty"}");
     }
 
     private static void Install(string packaged, string installed)

@@ -25,7 +25,8 @@ public class Column
 
     /// <summary>True for an integer whose name starts with "id" or "_id", in any letter case.</summary>
     public bool IsPrimaryKey => (ColumnType == typeof(int) || ColumnType == typeof(long))
-        && (ColumnName.StartsWith("id", StringComparison.OrdinalIgnoreCase) || ColumnName.StartsWith("_id", StringComparison.OrdinalIgnoreCase));
+        && (ColumnName.StartsWith("id", StringComparison.OrdinalIgnoreCase)
+            || ColumnName.StartsWith("_id", StringComparison.OrdinalIgnoreCase));
 
     public string TableType => IsPrimaryKey ? "INTEGER PRIMARY KEY" : To_TableType(ColumnType);
 

@@ -11,7 +11,16 @@ public abstract class DBModel<T>(string? tableName = null)
     public static readonly IReadOnlyList<FieldInfo> FieldInfos = [.. FieldsOf(typeof(T))];
 
     private static readonly Type[] Convertible =
-        [typeof(float), typeof(double), typeof(int), typeof(short), typeof(long), typeof(char), typeof(byte), typeof(bool)];
+    [
+        typeof(float),
+        typeof(double),
+        typeof(int),
+        typeof(short),
+        typeof(long),
+        typeof(char),
+        typeof(byte),
+        typeof(bool),
+    ];
 
     /// <summary>The record's key.</summary>
     public long id;

@@ -27,7 +27,9 @@ internal static class RecordStatements
         string[] assignments = [.. columns.Where(column => !column.IsPrimaryKey).Select(Match)];
         return assignments.Length == 0
             ? throw TypeIsWrong<T>()
-            : new($"UPDATE {record.TableName} SET {string.Join(", ", assignments)} WHERE {Match(KeyOf(columns))};", Bind(columns));
+            : new(
+                $"UPDATE {record.TableName} SET {string.Join(", ", assignments)} WHERE {Match(KeyOf(columns))};",
+                Bind(columns));
     }
 
     public static Statement Delete<T>(T record) where T : DBModel<T>
@@ -45,7 +47,10 @@ internal static class RecordStatements
     private static string Match(Column column) => $"{column.ColumnName} = @{column.ColumnName}";
 
     private static SqliteParameter[] Bind(Column[] columns) =>
-        [.. columns.Select(column => new SqliteParameter("@" + column.ColumnName, column.ColumnValue ?? throw Column.WrongType()))];
+    [
+        .. columns.Select(
+            column => new SqliteParameter("@" + column.ColumnName, column.ColumnValue ?? throw Column.WrongType())),
+    ];
 
     private static InvalidOperationException TypeIsWrong<T>()
     {

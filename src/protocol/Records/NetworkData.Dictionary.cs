@@ -4,7 +4,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tresk.NetSync;
 
 /// <summary>A record that is also a dictionary; its pairs take no part in the flag or the size.</summary>
-public abstract class NetworkData<TKey, TValue>(int capacity = 0) : NetworkData, IDictionary<TKey, TValue> where TKey : notnull
+public abstract class NetworkData<TKey, TValue>(int capacity = 0) : NetworkData, IDictionary<TKey, TValue>
+    where TKey : notnull
 {
     public Dictionary<TKey, TValue> Parameters = new(capacity);
 
@@ -27,7 +28,8 @@ public abstract class NetworkData<TKey, TValue>(int capacity = 0) : NetworkData,
     public bool ContainsKey(TKey key) => Parameters.ContainsKey(key);
     public void Add(TKey key, TValue value) => Parameters.Add(key, value);
     public bool Remove(TKey key) => Parameters.Remove(key);
-    public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) => Parameters.TryGetValue(key, out value);
+    public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) =>
+        Parameters.TryGetValue(key, out value);
     public void Add(KeyValuePair<TKey, TValue> item) => Pairs.Add(item);
     public void Clear() => Parameters.Clear();
     public bool Contains(KeyValuePair<TKey, TValue> item) => Pairs.Contains(item);

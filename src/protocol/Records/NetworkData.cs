@@ -64,7 +64,8 @@ public abstract class NetworkData
     private static PropertyInfo AsDeclared(PropertyInfo property) =>
         property.DeclaringType!.GetProperties().First(property.HasSameMetadataDefinitionAs);
 
-    private static int? OrderOf(PropertyInfo property) => property.GetCustomAttribute<NDataOrderAttribute>(inherit: true)?.Order;
+    private static int? OrderOf(PropertyInfo property) =>
+        property.GetCustomAttribute<NDataOrderAttribute>(inherit: true)?.Order;
 
     private static uint Bit(int index) => index is >= 0 and < 32 ? 1u << index : 0;
 }

@@ -23,7 +23,8 @@ public class CoordType
     public static object DeserializeCoord(StreamBuffer inStream, short length)
     {
         if (length != Size || inStream.Remaining < Size)
-            throw new InvalidDataException($"A Coord takes {Size} bytes; {length} were announced and {inStream.Remaining} are left.");
+            throw new InvalidDataException(
+                $"A Coord takes {Size} bytes; {length} were announced and {inStream.Remaining} are left.");
 
         Span<byte> bytes = stackalloc byte[Size];
         inStream.ReadExactly(bytes);

@@ -14,22 +14,28 @@ public static class Protocol
 
     public static void Serialize(byte value, byte[] target, ref int offset) => Take(target, ref offset, 1)[0] = value;
 
-    public static void Serialize(bool value, byte[] target, ref int offset) => Serialize((byte)(value ? 1 : 0), target, ref offset);
+    public static void Serialize(bool value, byte[] target, ref int offset) =>
+        Serialize((byte)(value ? 1 : 0), target, ref offset);
 
-    public static void Serialize(short value, byte[] target, ref int offset) => BinaryPrimitives.WriteInt16BigEndian(Take(target, ref offset, 2), value);
+    public static void Serialize(short value, byte[] target, ref int offset) =>
+        BinaryPrimitives.WriteInt16BigEndian(Take(target, ref offset, 2), value);
 
-    public static void Serialize(int value, byte[] target, ref int offset) => BinaryPrimitives.WriteInt32BigEndian(Take(target, ref offset, 4), value);
+    public static void Serialize(int value, byte[] target, ref int offset) =>
+        BinaryPrimitives.WriteInt32BigEndian(Take(target, ref offset, 4), value);
 
-    public static void Serialize(float value, byte[] target, ref int offset) => BinaryPrimitives.WriteSingleBigEndian(Take(target, ref offset, 4), value);
+    public static void Serialize(float value, byte[] target, ref int offset) =>
+        BinaryPrimitives.WriteSingleBigEndian(Take(target, ref offset, 4), value);
 
-    public static void Serialize(Vector3 value, byte[] target, ref int offset) => WriteVector(value, Take(target, ref offset, 12));
+    public static void Serialize(Vector3 value, byte[] target, ref int offset) =>
+        WriteVector(value, Take(target, ref offset, 12));
 
     /// <summary>Writes the text's UTF-8 bytes after their count, which may be at most 32767.</summary>
     public static void Serialize(string value, byte[] target, ref int offset) =>
         Encoding.UTF8.GetBytes(value, TakeCounted(target, ref offset, Encoding.UTF8.GetByteCount(value)));
 
     /// <summary>Writes the bytes after their count, which may be at most 32767.</summary>
-    public static void Serialize(byte[] bytes, byte[] target, ref int offset) => bytes.CopyTo(TakeCounted(target, ref offset, bytes.Length));
+    public static void Serialize(byte[] bytes, byte[] target, ref int offset) =>
+        bytes.CopyTo(TakeCounted(target, ref offset, bytes.Length));
 
     public static byte[] SerializeShort(short value) => Alone(value, 2, Serialize);
 
@@ -41,24 +47,32 @@ public static class Protocol
 
     public static byte DeserializeByte(byte[] source, ref int offset) => Take(source, ref offset, 1)[0];
 
-    public static short DeserializeShort(byte[] source, ref int offset) => BinaryPrimitives.ReadInt16BigEndian(Take(source, ref offset, 2));
+    public static short DeserializeShort(byte[] source, ref int offset) =>
+        BinaryPrimitives.ReadInt16BigEndian(Take(source, ref offset, 2));
 
-    public static int DeserializeInt(byte[] source, ref int offset) => BinaryPrimitives.ReadInt32BigEndian(Take(source, ref offset, 4));
+    public static int DeserializeInt(byte[] source, ref int offset) =>
+        BinaryPrimitives.ReadInt32BigEndian(Take(source, ref offset, 4));
 
-    public static float DeserializeFloat(byte[] source, ref int offset) => BinaryPrimitives.ReadSingleBigEndian(Take(source, ref offset, 4));
+    public static float DeserializeFloat(byte[] source, ref int offset) =>
+        BinaryPrimitives.ReadSingleBigEndian(Take(source, ref offset, 4));
 
     public static Vector3 DeserializeVector3(byte[] source, ref int offset) => ReadVector(Take(source, ref offset, 12));
 
-    public static void Deserialize(out byte value, byte[] source, ref int offset) => value = DeserializeByte(source, ref offset);
+    public static void Deserialize(out byte value, byte[] source, ref int offset) =>
+        value = DeserializeByte(source, ref offset);
 
     /// <summary>Only the byte 1 is true.</summary>
-    public static void Deserialize(out bool value, byte[] source, ref int offset) => value = DeserializeByte(source, ref offset) == 1;
+    public static void Deserialize(out bool value, byte[] source, ref int offset) =>
+        value = DeserializeByte(source, ref offset) == 1;
 
-    public static void Deserialize(out short value, byte[] source, ref int offset) => value = DeserializeShort(source, ref offset);
+    public static void Deserialize(out short value, byte[] source, ref int offset) =>
+        value = DeserializeShort(source, ref offset);
 
-    public static void Deserialize(out int value, byte[] source, ref int offset) => value = DeserializeInt(source, ref offset);
+    public static void Deserialize(out int value, byte[] source, ref int offset) =>
+        value = DeserializeInt(source, ref offset);
 
-    public static void Deserialize(out float value, byte[] source, ref int offset) => value = DeserializeFloat(source, ref offset);
+    public static void Deserialize(out float value, byte[] source, ref int offset) =>
+        value = DeserializeFloat(source, ref offset);
 
     public static void Deserialize(out string value, byte[] source, ref int offset)
     {
@@ -92,7 +106,9 @@ public static class Protocol
     private static Span<byte> TakeCounted(byte[] target, ref int offset, int count)
     {
         if (count > short.MaxValue)
-            throw new NotSupportedException("Strings that exceed a UTF8-encoded byte-length of 32767 (short.MaxValue) are not supported. Yours is: " + count);
+            throw new NotSupportedException(
+                "Strings that exceed a UTF8-encoded byte-length of 32767 (short.MaxValue) are not supported. Yours is: "
+                    + count);
 
         var room = Take(target, ref offset, 2 + count);
         BinaryPrimitives.WriteInt16BigEndian(room, (short)count);

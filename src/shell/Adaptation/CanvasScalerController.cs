@@ -25,7 +25,8 @@ public class CanvasScalerController : SceneComponent
     private static float AspectRatio => (float)Display.Width / Display.Height;
 
     private CanvasScaler Scaler => Get<CanvasScaler>()
-        ?? throw new InvalidOperationException($"\"{Node.Path}\" needs a {nameof(CanvasScaler)} beside its controller.");
+        ?? throw new InvalidOperationException(
+            $"\"{Node.Path}\" needs a {nameof(CanvasScaler)} beside its controller.");
 
     public void SetScaler() => Scaler.Match = IsMatchWidth ? 0 : 1;
 

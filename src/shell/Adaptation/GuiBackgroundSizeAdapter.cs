@@ -21,7 +21,9 @@ public class GuiBackgroundSizeAdapter : SceneComponent
 
     public void AdapteSize()
     {
-        var area = useFixedSize ? fixedSize : new(CanvasScalerController.ActiveWidth, CanvasScalerController.ActiveHeight);
+        var area = useFixedSize
+            ? fixedSize
+            : new(CanvasScalerController.ActiveWidth, CanvasScalerController.ActiveHeight);
         SetSize(CalcAdaptScale(area, originalSize));
     }
 

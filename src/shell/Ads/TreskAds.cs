@@ -9,8 +9,12 @@ public abstract class TreskAds
     protected readonly Action? RewardedVideoClosed;
     protected string UserId = "";
 
-    protected TreskAds(Action? onAvailabilityChange, Action? onRewarded, Action? onClosed) =>
-        (RewardVideoAvailabilityChange, RewardedVideoRewarded, RewardedVideoClosed) = (onAvailabilityChange, onRewarded, onClosed);
+    protected TreskAds(Action? onAvailabilityChange, Action? onRewarded, Action? onClosed)
+    {
+        RewardVideoAvailabilityChange = onAvailabilityChange;
+        RewardedVideoRewarded = onRewarded;
+        RewardedVideoClosed = onClosed;
+    }
 
     /// <summary>
     /// Drops the current video and asks for a new one, to be shown on arrival when <paramref name="needShow"/> is set.

@@ -56,7 +56,8 @@ public partial class TreskPangolinAdImpl
     private sealed class LoadListener(Action<BridgeObject> loaded) : BridgeProxy("com.treskapps.ads.LoadListener")
     {
         public void onLoaded(BridgeObject video) => loaded(video);
-        public void onError(int code, string message) => Log.Error("RewardVideoAdListener OnRewardError:" + message + " ");
+        public void onError(int code, string message) =>
+            Log.Error("RewardVideoAdListener OnRewardError:" + message + " ");
         public void onCached() { }
     }
 

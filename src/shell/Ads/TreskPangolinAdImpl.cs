@@ -38,7 +38,8 @@ public partial class TreskPangolinAdImpl : TreskAds
             if (needShow)
                 PlayRewardVideo(UserId);
         });
-        Sdk.CallObject("createLoader").Call("loadRewardVideo", AdRequests.Slot(_mediaId, UserId), listener, OnMainThread);
+        Sdk.CallObject("createLoader")
+            .Call("loadRewardVideo", AdRequests.Slot(_mediaId, UserId), listener, OnMainThread);
     }
 
     public override void PlayRewardVideo(string userId)
@@ -50,7 +51,8 @@ public partial class TreskPangolinAdImpl : TreskAds
             return;
         }
 
-        video.Call("setInteractionListener", new InteractionListener(video, () => OnClosed(userId), RewardedVideoRewarded), OnMainThread);
+        var listener = new InteractionListener(video, () => OnClosed(userId), RewardedVideoRewarded);
+        video.Call("setInteractionListener", listener, OnMainThread);
         video.Call("setReplayListener", new ReplayListener(), OnMainThread);
         video.Call("setDownloadListener", new DownloadListener(), OnMainThread);
         video.Call("setEventListener", new EventListener(), OnMainThread);

@@ -17,7 +17,8 @@ public static class Android
 
     private static Handles Device => field ??= new();
 
-    public static string? GetWifiSSID() => IsRunning ? Device.WifiManager.CallObject("getConnectionInfo").Call<string>("getSSID") : null;
+    public static string? GetWifiSSID() =>
+        IsRunning ? Device.WifiManager.CallObject("getConnectionInfo").Call<string>("getSSID") : null;
 
     /// <summary>An entry of the manifest's meta-data, or none. It fails off Android.</summary>
     public static string? GetMetaData(string key) => Device.ApplicationMetaData?.Call<string>("getString", key);
@@ -34,7 +35,12 @@ public static class Android
     /// <see cref="ButtonPositive"/>.
     /// </summary>
     public static void ShowDialog(
-        string? title, string? message, string? positive, string? negative = null, bool cancelable = false, Action<int>? dialogDelegate = null)
+        string? title,
+        string? message,
+        string? positive,
+        string? negative = null,
+        bool cancelable = false,
+        Action<int>? dialogDelegate = null)
     {
         if (!IsRunning)
             return;
@@ -61,7 +67,11 @@ public static class Android
 
         var toasts = ClassBridge.Class("android.widget.Toast");
         RunOnUiThread(() => toasts
-            .CallObject("makeText", Device.ApplicationContext, ClassBridge.New("java.lang.String", text), toasts.Get<int>("LENGTH_SHORT"))
+            .CallObject(
+                "makeText",
+                Device.ApplicationContext,
+                ClassBridge.New("java.lang.String", text),
+                toasts.Get<int>("LENGTH_SHORT"))
             .Call("show"));
     }
 
@@ -69,7 +79,8 @@ public static class Android
     public static void OpenSettings()
     {
         var activity = ClassBridge.CurrentActivity;
-        var uri = ClassBridge.Class("android.net.Uri").CallObject("fromParts", "package", activity.Call<string>("getPackageName"), null);
+        var uri = ClassBridge.Class("android.net.Uri")
+            .CallObject("fromParts", "package", activity.Call<string>("getPackageName"), null);
         var intent = ClassBridge.New("android.content.Intent", "android.settings.APPLICATION_DETAILS_SETTINGS", uri);
         intent.Call("addCategory", "android.intent.category.DEFAULT");
         intent.Call("setFlags", NewTaskFlag);
@@ -79,16 +90,19 @@ public static class Android
     private static string AskDefault(string className, string method) =>
         ClassBridge.Class(className).CallObject("getDefault").Call<string>(method) ?? "";
 
-    private static void RunOnUiThread(Action work) => Device.CurrentActivity.Call("runOnUiThread", new BridgeRunnable(work));
+    private static void RunOnUiThread(Action work) =>
+        Device.CurrentActivity.Call("runOnUiThread", new BridgeRunnable(work));
 
-    public class OnClickListener(Action<int>? dialogDelegate) : BridgeProxy("android.content.DialogInterface$OnClickListener")
+    public class OnClickListener(Action<int>? dialogDelegate)
+        : BridgeProxy("android.content.DialogInterface$OnClickListener")
     {
         private readonly Action<int>? _dialogDelegate = dialogDelegate;
 
         public void onClick(BridgeObject? dialog, int which) => _dialogDelegate?.Invoke(which);
     }
 
-    public class OnCancelListener(Action<int>? dialogDelegate) : BridgeProxy("android.content.DialogInterface$OnCancelListener")
+    public class OnCancelListener(Action<int>? dialogDelegate)
+        : BridgeProxy("android.content.DialogInterface$OnCancelListener")
     {
         private readonly Action<int>? _dialogDelegate = dialogDelegate;
 
@@ -105,7 +119,10 @@ public static class Android
             ApplicationContext = CurrentActivity.CallObject("getApplicationContext");
             WifiManager = ApplicationContext.CallObject("getSystemService", "wifi");
             ApplicationMetaData = CurrentActivity.CallObject("getPackageManager")
-                .CallObject("getApplicationInfo", ApplicationContext.Call<string>("getPackageName"), packageManager.Get<int>("GET_META_DATA"))
+                .CallObject(
+                    "getApplicationInfo",
+                    ApplicationContext.Call<string>("getPackageName"),
+                    packageManager.Get<int>("GET_META_DATA"))
                 .Get<BridgeObject>("metaData");
         }
 

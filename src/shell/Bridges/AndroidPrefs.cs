@@ -6,7 +6,8 @@ namespace Tresk;
 public class AndroidPrefs
 {
     private static BridgeObject DefaultSharedPreferences => field ??=
-        ClassBridge.Class("android.preference.PreferenceManager").CallObject("getDefaultSharedPreferences", ClassBridge.CurrentActivity);
+        ClassBridge.Class("android.preference.PreferenceManager")
+            .CallObject("getDefaultSharedPreferences", ClassBridge.CurrentActivity);
 
     /// <summary>An editor, on which the caller puts values and commits.</summary>
     public static BridgeObject Edit() => DefaultSharedPreferences.CallObject("edit");
@@ -23,5 +24,6 @@ public class AndroidPrefs
 
     public static bool GetBool(string key, bool defaultValue = false) => Read("getBoolean", key, defaultValue);
 
-    private static T? Read<T>(string method, string key, T defaultValue) => DefaultSharedPreferences.Call<T>(method, key, defaultValue);
+    private static T? Read<T>(string method, string key, T defaultValue) =>
+        DefaultSharedPreferences.Call<T>(method, key, defaultValue);
 }

@@ -5,7 +5,8 @@ namespace Tresk;
 /// <summary>Calls the application's Android share class; failures are logged, never raised.</summary>
 public static class AndroidShareBinding
 {
-    private static OptionalHandle ShareUtilsClass => field ??= new(() => ClassBridge.Class("com.treskapps.share.Utils"));
+    private static OptionalHandle ShareUtilsClass =>
+        field ??= new(() => ClassBridge.Class("com.treskapps.share.Utils"));
 
     private static OptionalHandle Activity => field ??= new(() => ClassBridge.CurrentActivity);
 

@@ -54,7 +54,8 @@ public static class BuglyAgent
     public static void PostException(string? condition, string? stacktrace, LogKind type) =>
         Post(CategoryOf(type), condition, string.IsNullOrEmpty(stacktrace) ? Environment.StackTrace : stacktrace);
 
-    public static void PostException(Exception exception) => Post("EngineException", exception.Message, exception.StackTrace);
+    public static void PostException(Exception exception) =>
+        Post("EngineException", exception.Message, exception.StackTrace);
 
     public static void CloseBugly() => Tell("closeBugly");
     public static void SetUserId(string userId) => Tell("setUserId", userId);
@@ -93,12 +94,15 @@ public static class BuglyAgent
 
     private static void OnLogMessageReceived(LogEntry entry)
     {
-        if (MainThread.IsCurrent && ReportLogTypes.Contains(entry.Kind) && !FilterRegexs.Exists(filter => filter.IsMatch(entry.Text)))
+        if (MainThread.IsCurrent
+            && ReportLogTypes.Contains(entry.Kind)
+            && !FilterRegexs.Exists(filter => filter.IsMatch(entry.Text)))
             PostException(entry.Text, entry.Exception?.StackTrace, entry.Kind);
     }
 
     // Reports file an ordinary message under "Log".
-    private static string CategoryOf(LogKind kind) => string.Format("Engine{0}", kind == LogKind.Message ? "Log" : kind);
+    private static string CategoryOf(LogKind kind) =>
+        string.Format("Engine{0}", kind == LogKind.Message ? "Log" : kind);
 
     private static void Post(string category, string? message, string? stack)
     {

@@ -14,12 +14,14 @@ public static class IOSNativeAlert
     public static void ShowAlertMessage(string title, string message, params AlertButton[] buttons) =>
         CallNativeAlertMessage(AlertStyle.Alert, title, message, buttons);
 
-    public static void ShowAlertMessage(string title, string message) => ShowAlertMessage(title, message, new AlertButton("Ok", null));
+    public static void ShowAlertMessage(string title, string message) =>
+        ShowAlertMessage(title, message, new AlertButton("Ok", null));
 
     public static void ShowSheetMessage(string title, string message, params AlertButton[] buttons) =>
         CallNativeAlertMessage(AlertStyle.Sheet, title, message, buttons);
 
-    public static void ShowSheetMessage(string title, string message) => ShowSheetMessage(title, message, new AlertButton("Ok", null));
+    public static void ShowSheetMessage(string title, string message) =>
+        ShowSheetMessage(title, message, new AlertButton("Ok", null));
 
     public static void ShowToast(string text, bool isLongDuration = false)
     {
@@ -27,7 +29,8 @@ public static class IOSNativeAlert
 
     public static string? GetCurrentTimeZone() => null;
 
-    private static void CallNativeAlertMessage(AlertStyle alertStyle, string title, string message, AlertButton[] buttons)
+    private static void CallNativeAlertMessage(
+        AlertStyle alertStyle, string title, string message, AlertButton[] buttons)
     {
     }
 

@@ -15,5 +15,6 @@ internal sealed class OptionalHandle
             Guard.Run(() => _handle = take());
     }
 
-    public BridgeObject Value => _handle ?? throw new BridgeException("This build lacks the Android class behind the call; see the earlier error.");
+    public BridgeObject Value => _handle
+        ?? throw new BridgeException("This build lacks the Android class behind the call; see the earlier error.");
 }

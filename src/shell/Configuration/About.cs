@@ -11,5 +11,6 @@ public sealed class About : DataAsset
     public string EngineVersion = "";
 
     public override string ToString() =>
-        string.Format("Builder:{0}\nTime:{1}\nEngineVersion:{3}\nCommitId:{2}", Builder, BuildTime, CommitId, EngineVersion);
+        string.Format(
+            "Builder:{0}\nTime:{1}\nEngineVersion:{3}\nCommitId:{2}", Builder, BuildTime, CommitId, EngineVersion);
 }

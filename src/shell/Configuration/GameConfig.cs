@@ -14,7 +14,9 @@ public class GameConfig : DataAsset
     private static GameConfig? _inst;
 
     [Stored] private Platform _currentPlatform = Platform.Official;
-    [Stored] private List<PlatformConfig> _platformConfigs = [.. Enum.GetValues<Platform>().Select(platform => new PlatformConfig(platform))];
+    [Stored]
+    private List<PlatformConfig> _platformConfigs =
+        [.. Enum.GetValues<Platform>().Select(platform => new PlatformConfig(platform))];
     [Stored] private string _symbol = "";
 
     public static string GameSymbol => Loaded._symbol;
@@ -60,7 +62,8 @@ public class GameConfig : DataAsset
                 _inst = BuiltinResources.Load<GameConfig>("GameConfig");
             }
 
-            return _inst ?? throw new InvalidOperationException("The built-in resource \"GameConfig\" could not be loaded.");
+            return _inst
+                ?? throw new InvalidOperationException("The built-in resource \"GameConfig\" could not be loaded.");
         }
     }
 
@@ -75,7 +78,9 @@ public class GameConfig : DataAsset
             return true;
         }
 
-        string? fromManifest = Application.Platform == RunningPlatform.Android ? Android.GetMetaData(ChannelIdKey) : null;
+        string? fromManifest = Application.Platform == RunningPlatform.Android
+            ? Android.GetMetaData(ChannelIdKey)
+            : null;
         if (string.IsNullOrWhiteSpace(fromManifest))
             return false;
 

@@ -7,13 +7,16 @@ public static class GameConfigExtensions
 {
     public static bool IsOfficial() => GameConfig.Platform == Platform.Official;
     public static bool IsAppleChannel() => GameConfig.Platform == Platform.AppStore;
-    public static bool HasAccountInfo() => GameConfig.Platform is Platform.AppStore or Platform.GooglePlay or Platform.Amazon;
+    public static bool HasAccountInfo() =>
+        GameConfig.Platform is Platform.AppStore or Platform.GooglePlay or Platform.Amazon;
     public static bool IsChinaRegion() => GameConfig.Region == ServerRegion.China;
-    public static bool IsChinaVersion() => GameConfig.Platform is Platform.Official or Platform.China || IsAppStoreChina();
+    public static bool IsChinaVersion() =>
+        GameConfig.Platform is Platform.Official or Platform.China || IsAppStoreChina();
 
     /// <summary>Any of the publishing partner's channels; letter case counts.</summary>
     public static bool IsBrankChannel() => GameConfig.ChannelId is { } channel
-        && (channel.StartsWith("Brank", StringComparison.Ordinal) || channel.EndsWith("Brank", StringComparison.Ordinal));
+        && (channel.StartsWith("Brank", StringComparison.Ordinal)
+            || channel.EndsWith("Brank", StringComparison.Ordinal));
 
     public static bool IsLocalChannel() => GameConfig.ChannelId.StartsWith("Local_", StringComparison.Ordinal);
     public static bool IsDouyinChannel() => GameConfig.ChannelId == "Douyin";
@@ -36,5 +39,6 @@ public static class GameConfigExtensions
     public static bool IsAmigoChannel() => IsChannel("amigo");
     public static bool IsLenovoChannel() => IsChannel("lenovo");
 
-    private static bool IsChannel(string channel) => GameConfig.ChannelId.Equals(channel, StringComparison.OrdinalIgnoreCase);
+    private static bool IsChannel(string channel) =>
+        GameConfig.ChannelId.Equals(channel, StringComparison.OrdinalIgnoreCase);
 }

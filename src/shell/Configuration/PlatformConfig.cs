@@ -17,5 +17,6 @@ public class PlatformConfig(Platform platform)
     }
 
     public override string ToString() =>
-        string.Format("Platform : {0}, Channel : {1} ,ServerRegion : {2}, Version : {3}", Platform, ChannelId, Region, Version);
+        string.Format(
+            "Platform : {0}, Channel : {1} ,ServerRegion : {2}, Version : {3}", Platform, ChannelId, Region, Version);
 }

@@ -36,7 +36,11 @@ public static class RuntimeGameConfigMgr
         if (Begins("Amazon_"))
             return (Platform.Amazon, ServerRegion.Global);
         if (Begins("AppStore_"))
-            return (Platform.AppStore, channel.EndsWith("_China", StringComparison.Ordinal) ? ServerRegion.China : ServerRegion.Global);
+        {
+            bool inChina = channel.EndsWith("_China", StringComparison.Ordinal);
+            return (Platform.AppStore, inChina ? ServerRegion.China : ServerRegion.Global);
+        }
+
         if (Begins("GooglePlay_"))
             return (Platform.GooglePlay, ServerRegion.Global);
         if (OfficialChannels.Contains(channel, StringComparer.OrdinalIgnoreCase))

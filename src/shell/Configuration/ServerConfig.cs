@@ -25,9 +25,11 @@ public static class ServerConfig
 
     public static string? GetUrl(ServerRegion region) => _urls.GetValueOrDefault(region);
 
-    public static string GetPromotionUrl(string? product) => Page("Promotion", ("channelId", GameConfig.ChannelId), ("p", product));
+    public static string GetPromotionUrl(string? product) =>
+        Page("Promotion", ("channelId", GameConfig.ChannelId), ("p", product));
 
-    public static string GetInvitationUrl(string? code, string? inviter, string? shareType = "ZNQShare") => Page("invitationpage",
+    public static string GetInvitationUrl(string? code, string? inviter, string? shareType = "ZNQShare") => Page(
+        "invitationpage",
         ("code", code),
         ("platform", GameConfig.Platform.ToString()),
         ("channelId", GameConfig.ChannelId),

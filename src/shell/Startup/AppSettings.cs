@@ -72,7 +72,8 @@ public class AppSettings : MonoSingleton<AppSettings>
         RuntimeGameConfigMgr.UpdateGameConfig();
         ReadPreviousBuild();
         DetectFirstLaunch();
-        Log.Message(string.Format("OldVersion:{0},OldBuildGUID:{1},IsFirstLaunchApp:{2}", OldVersion, OldBuildGUID, IsFirstLaunchApp));
+        Log.Message(string.Format(
+            "OldVersion:{0},OldBuildGUID:{1},IsFirstLaunchApp:{2}", OldVersion, OldBuildGUID, IsFirstLaunchApp));
 
         Quality.Level = QualityLevel;
         Log.Message(string.Format("Quality : {0}", Quality.LevelName));
@@ -106,7 +107,8 @@ public class AppSettings : MonoSingleton<AppSettings>
         string stored = Preferences.GetString(AboutKey);
         if (stored.Split('(', 2) is not [var version, var rest])
         {
-            Log.Exception(new FormatException($"The preference \"{AboutKey}\" is not of the form version(build): {stored}"));
+            Log.Exception(
+                new FormatException($"The preference \"{AboutKey}\" is not of the form version(build): {stored}"));
             return;
         }
 
@@ -156,7 +158,8 @@ public class AppSettings : MonoSingleton<AppSettings>
         Scene.FindAll<GuiBackgroundSizeAdapter>(includeInactive: true).ForEach(adapter => adapter.AdapteSize());
     }
 
-    private void RememberScreen() => (_screenWidth, _screenHeight, _resolution) = (Display.Width, Display.Height, Display.Resolution);
+    private void RememberScreen() =>
+        (_screenWidth, _screenHeight, _resolution) = (Display.Width, Display.Height, Display.Resolution);
 
     private void CountFrame()
     {

@@ -37,7 +37,8 @@ public class UIBloom : SceneComponent, IImageEffect
     private readonly RenderTarget[] rtUps = new RenderTarget[MostLevels];
     private Material? _bloomMaterial;
 
-    public Material? bloomMaterial => _bloomMaterial ??= Shader.Find("Custom/MBloom") is { IsSupported: true } shader ? new(shader) : null;
+    public Material? bloomMaterial =>
+        _bloomMaterial ??= Shader.Find("Custom/MBloom") is { IsSupported: true } shader ? new(shader) : null;
 
     public static float Exp2(float x) => MathF.Exp(0.6931472f * x);
 
@@ -49,7 +50,8 @@ public class UIBloom : SceneComponent, IImageEffect
             return;
         }
 
-        int divisor = Math.Max(1, downSample), width = Math.Max(1, source.Width / divisor), height = Math.Max(1, source.Height / divisor);
+        int divisor = Math.Max(1, downSample);
+        int width = Math.Max(1, source.Width / divisor), height = Math.Max(1, source.Height / divisor);
         float spread = MathF.Log2(Math.Max(width, height)) + MathF.Min(diffusion, 10) - 10;
         int levels = Math.Clamp((int)MathF.Floor(spread), 1, MostLevels);
         SetInputs(material, sampleScale: spread + 0.5f - MathF.Floor(spread));
@@ -57,7 +59,8 @@ public class UIBloom : SceneComponent, IImageEffect
         for (int i = 0; i < levels; i++, width = Math.Max(1, width / 2), height = Math.Max(1, height / 2))
         {
             (rtDowns[i], rtUps[i]) = (RenderTarget.Borrow(width, height, HDR), RenderTarget.Borrow(width, height, HDR));
-            Rendering.FullScreenPass(i == 0 ? source : rtDowns[i - 1], rtDowns[i], material, i == 0 ? Prefilter : Downsample);
+            Rendering.FullScreenPass(
+                i == 0 ? source : rtDowns[i - 1], rtDowns[i], material, i == 0 ? Prefilter : Downsample);
         }
 
         material.SetTexture(BloomTexId, BlurUpwards(material, levels));

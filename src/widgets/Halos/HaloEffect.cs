@@ -29,7 +29,8 @@ public abstract class HaloEffect : MeshEffect
 
     private protected abstract Sprite? HaloSprite { get; }
 
-    private Material? HaloMaterail => _material ??= Shader.Find("Hidden/TextHalo") is { IsSupported: true } shader ? new(shader) : null;
+    private Material? HaloMaterail =>
+        _material ??= Shader.Find("Hidden/TextHalo") is { IsSupported: true } shader ? new(shader) : null;
 
     public override void ModifyMesh(VertexBuffer buffer)
     {

@@ -45,7 +45,8 @@ public class ImageHalo() : HaloEffect(new(6, 4))
             for (int k = 0; k < 4; k++)
             {
                 int column = cell / 3 + (int)Corners[k].X, row = cell % 3 + (int)Corners[k].Y;
-                quad[k] = new(new Vector2(lines[column].X, lines[row].Y), haloColor) { Uv1 = new Vector2(uvs[column].X, uvs[row].Y) };
+                var corner = new Vector2(lines[column].X, lines[row].Y);
+                quad[k] = new(corner, haloColor) { Uv1 = new Vector2(uvs[column].X, uvs[row].Y) };
             }
 
             // The middle cell lies under the image.

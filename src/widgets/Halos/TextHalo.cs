@@ -12,7 +12,15 @@ public class TextHalo() : HaloEffect(new(20, 20))
 
     private Sprite? _haloSprite;
 
-    private protected override Sprite? HaloSprite => _haloSprite.IsAlive() ? _haloSprite : _haloSprite = SpriteLoader?.Invoke("Glow_Round", null);
+    private protected override Sprite? HaloSprite
+    {
+        get
+        {
+            if (!_haloSprite.IsAlive())
+                _haloSprite = SpriteLoader?.Invoke("Glow_Round", null);
+            return _haloSprite;
+        }
+    }
 
     public void SetHaloColor(float r, float g, float b, float a)
     {
@@ -20,5 +28,6 @@ public class TextHalo() : HaloEffect(new(20, 20))
         UpdateRender();
     }
 
-    private protected override void AddHalo(List<Vertex> stream, List<Vertex> halo) => AddEnlargedQuads(stream, halo, Corners);
+    private protected override void AddHalo(List<Vertex> stream, List<Vertex> halo) =>
+        AddEnlargedQuads(stream, halo, Corners);
 }

@@ -10,7 +10,8 @@ public class TextureOriginalSizeData : DataAsset
     public StringVector2Dictionary Data = [];
 
     /// <summary>The recorded size, or zero.</summary>
-    public Vector2 GetSize(string textureName) => Data.TryGetValue(textureName.ToUpperInvariant(), out var size) ? size : Vector2.Zero;
+    public Vector2 GetSize(string textureName) =>
+        Data.TryGetValue(textureName.ToUpperInvariant(), out var size) ? size : Vector2.Zero;
 
     /// <summary>Records a size; a small picture is refused with a logged error.</summary>
     public void Add(string key, Vector2 val)

@@ -24,7 +24,8 @@ public class CustomText : Text
 
     public virtual bool EllipsisActive => UseEllipsis && _isOverEdge && replacedWithEllipsisCharacterCount > 0;
 
-    public override float preferredWidth => LimitPreferredWidth ? MathF.Min(MaxPreferredWidth, base.preferredWidth) : base.preferredWidth;
+    public override float preferredWidth =>
+        LimitPreferredWidth ? MathF.Min(MaxPreferredWidth, base.preferredWidth) : base.preferredWidth;
 
     private float RightEdge => RectNode.Rect.XMax * PixelsPerUnit;
 
@@ -71,7 +72,8 @@ public class CustomText : Text
             return 0;
 
         int replaced = 0;
-        while (replaced < vertices.Count / 4 && vertices[vertices.Count - 3 - 4 * replaced].Position.X > RightEdge - ellipsisSpace.X)
+        while (replaced < vertices.Count / 4
+            && vertices[vertices.Count - 3 - 4 * replaced].Position.X > RightEdge - ellipsisSpace.X)
             replaced++;
         return replaced;
     }
@@ -99,7 +101,8 @@ public class CustomText : Text
         }
     }
 
-    private static Vector2 Extent(Vertex a, Vertex b) => new(MathF.Abs(a.Position.X - b.Position.X), MathF.Abs(a.Position.Y - b.Position.Y));
+    private static Vector2 Extent(Vertex a, Vertex b) =>
+        new(MathF.Abs(a.Position.X - b.Position.X), MathF.Abs(a.Position.Y - b.Position.Y));
 
     private void Populate(VertexBuffer buffer)
     {
@@ -109,11 +112,15 @@ public class CustomText : Text
 
         Layout.Arrange(Value, settings);
         _isOverEdge = UseEllipsis && Layout.Vertices is [.., var bottomRight, _] && IsOverEdge(bottomRight);
-        replacedWithEllipsisCharacterCount = _isOverEdge ? CalcNeedReplaceWithEllipsisCharacterCount(settings, Layout.Vertices) : 0;
+        replacedWithEllipsisCharacterCount = _isOverEdge
+            ? CalcNeedReplaceWithEllipsisCharacterCount(settings, Layout.Vertices)
+            : 0;
 
         // Asked for only now: the dots may have grown the atlas. The first glyph always stays.
         var vertices = Layout.Vertices;
-        int kept = EllipsisActive ? Math.Max(1, vertices.Count / 4 - replacedWithEllipsisCharacterCount) : vertices.Count / 4;
+        int kept = EllipsisActive
+            ? Math.Max(1, vertices.Count / 4 - replacedWithEllipsisCharacterCount)
+            : vertices.Count / 4;
         AddGlyphs(buffer, vertices, kept);
         if (EllipsisActive && MeasureEllipsis(settings))
             PopulateEllipsis(vertices[4 * kept - 2], buffer);

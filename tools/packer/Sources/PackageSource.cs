@@ -60,9 +60,11 @@ public sealed record PackageSource(string Name, IReadOnlyList<BundleSource> Bund
             .Select(path => new SourceFile(path))
             .OrderBy(file => file.StoredName, StringComparer.Ordinal)
             .ToArray();
-        return files.Length > 0
-            ? new(name, Has("form") ? json.Form("form") : BundleForm.Plain, Has("tags") ? json.Texts("tags") : [], files)
-            : throw new ContentException($"the bundle \"{name}\" has no files");
+        if (files.Length == 0)
+            throw new ContentException($"the bundle \"{name}\" has no files");
+
+        var form = Has("form") ? json.Form("form") : BundleForm.Plain;
+        return new(name, form, Has("tags") ? json.Texts("tags") : [], files);
 
         bool Has(string member) => json.TryGetProperty(member, out _);
     }

@@ -15,7 +15,8 @@ public sealed record SourceFile(string FullPath)
 
     // Templates, scenes, data assets and sprites have a double ending; any other JSON file is plain text.
     private bool CanRefer =>
-        StoredName.EndsWith(".json", StringComparison.Ordinal) && Address != Path.GetFileNameWithoutExtension(StoredName);
+        StoredName.EndsWith(".json", StringComparison.Ordinal)
+            && Address != Path.GetFileNameWithoutExtension(StoredName);
 
     /// <summary>The other assets that the file names.</summary>
     /// <remarks>

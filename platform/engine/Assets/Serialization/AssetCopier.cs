@@ -68,7 +68,8 @@ internal sealed class AssetCopier
             case StoredForm.Reference when value is EngineObject target:
                 return _copies.GetValueOrDefault(target, target);
             case StoredForm.List when value is IList items:
-                return StoredTypes.CreateList(type, items.Count, i => CopyValue(items[i], StoredTypes.ElementOf(type), null, depth));
+                return StoredTypes.CreateList(
+                    type, items.Count, i => CopyValue(items[i], StoredTypes.ElementOf(type), null, depth));
             case StoredForm.Record when value is not null:
                 object record = StoredTypes.ReuseOrCreate(value.GetType(), existing == value ? null : existing);
                 CopyMembers(value, record, depth + 1);

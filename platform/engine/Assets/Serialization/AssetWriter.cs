@@ -81,7 +81,8 @@ internal sealed class AssetWriter(Utf8JsonWriter json, AssetSource? source)
                 json.WriteRawValue(ScalarText(value));
                 break;
             case StoredForm.Numbers:
-                json.WriteRawValue($"[{string.Join(", ", StoredTypes.NumbersOf(type).Select(number => ScalarText(number.GetValue(value)!)))}]");
+                var numbers = StoredTypes.NumbersOf(type).Select(number => ScalarText(number.GetValue(value)!));
+                json.WriteRawValue($"[{string.Join(", ", numbers)}]");
                 break;
             case StoredForm.Reference:
                 json.WriteStringValue(ReferenceText((EngineObject)value));
@@ -118,5 +119,6 @@ internal sealed class AssetWriter(Utf8JsonWriter json, AssetSource? source)
         ? "#" + id
         : source?.NameOf(target)
             ?? (BuiltinResources.Source.NameOf(target) is { } builtin ? AssetSource.BuiltinPrefix + builtin : null)
-            ?? throw new InvalidOperationException($"{target} is neither in the stored tree nor a loaded asset, so a reference to it would be lost.");
+            ?? throw new InvalidOperationException(
+                $"{target} is neither in the stored tree nor a loaded asset, so a reference to it would be lost.");
 }

@@ -22,7 +22,8 @@ internal readonly record struct JsonField(JsonElement Value, string Path = "")
         }
     }
 
-    public bool Flag => Value.ValueKind == JsonValueKind.True || Expect(JsonValueKind.False, "true or false").GetBoolean();
+    public bool Flag =>
+        Value.ValueKind == JsonValueKind.True || Expect(JsonValueKind.False, "true or false").GetBoolean();
 
     public List<JsonField> Items()
     {

@@ -83,7 +83,8 @@ internal sealed class ValueReader(AssetSource? source)
                 return ReadReference(json, type);
             case StoredForm.List:
                 var items = json.Items();
-                return StoredTypes.CreateList(type, items.Count, i => Read(items[i], StoredTypes.ElementOf(type), null));
+                return StoredTypes.CreateList(
+                    type, items.Count, i => Read(items[i], StoredTypes.ElementOf(type), null));
             default:
                 object record = null!;
                 Blame(json, () => record = StoredTypes.ReuseOrCreate(type, existing));

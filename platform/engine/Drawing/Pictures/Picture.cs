@@ -22,7 +22,8 @@ internal sealed class Picture
         fixed (byte* pixels = texture.Pixels)
         {
             using var bitmap = new SKBitmap();
-            bitmap.InstallPixels(new SKImageInfo(Size.X, Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)pixels);
+            bitmap.InstallPixels(
+                new SKImageInfo(Size.X, Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)pixels);
             using var canvas = new SKCanvas(bitmap);
 
             // A texture's rows run from the bottom up.

@@ -101,7 +101,8 @@ internal sealed class PictureShape
 
         var colors = Array.ConvertAll(Gradient, color => ToSkia(color));
         return Radial
-            ? SKShader.CreateRadialGradient(new(From.X, From.Y), Vector2.Distance(From, To), colors, SKShaderTileMode.Clamp)
+            ? SKShader.CreateRadialGradient(
+                new(From.X, From.Y), Vector2.Distance(From, To), colors, SKShaderTileMode.Clamp)
             : SKShader.CreateLinearGradient(new(From.X, From.Y), new(To.X, To.Y), colors, SKShaderTileMode.Clamp);
     }
 }

@@ -31,4 +31,8 @@ public class CanvasScalerController : SceneComponent
     public void SetScaler() => Scaler.Match = IsMatchWidth ? 0 : 1;
 
     protected override void OnCreated() => SetScaler();
+
+    /// <summary>An authoring command: blends from fitting the width at 4:3 to fitting the height at 16:9.</summary>
+    [InspectorButton("设置 Scaler")]
+    private void SetCannvasScaler() => Scaler.Match = FloatMath.Clamp01((AspectRatio - 1.3333334f) / 0.44444442f);
 }

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using Tresk.Engine;
 
 /// <summary>
@@ -9,22 +10,30 @@ public class UIBloom : SceneComponent, IImageEffect
     private const int Prefilter = 0, Downsample = 1, Upsample = 2, Combine = 3;
 
     /// <summary>Keeps brightness above 1 in the pyramid, without which little glows.</summary>
+    [Description("要有发光效果必须开启")]
     public bool HDR = true;
+
+    [Description("颜色")]
     public Color BloomColor = Color.White;
 
     /// <summary>From 0 to 100.</summary>
+    [Description("发光强度")]
     public float intensity = 1;
 
     /// <summary>The brightness, from 0 to 10, above which a pixel glows.</summary>
+    [Description("屏幕上的高光亮度阀值")]
     public float threshold = 1;
 
     /// <summary>How gently, from 0 to 1, the glow sets in below the threshold.</summary>
+    [Description("光线过度柔和程度")]
     public float softKnee = 0.5f;
 
     /// <summary>How far the glow spreads; values above 10 count as 10.</summary>
+    [Description("散射程度")]
     public float diffusion = 7;
 
     /// <summary>By how much, from 1 to 8, the pyramid's largest image is smaller than the source.</summary>
+    [Description("方框模糊采样屏幕比值")]
     public int downSample = 2;
 
     private static readonly int ColorId = Shader.InputId("_Bloom_Color");

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Tresk.Engine.UI;
 
 namespace Tresk.Shell.Tests;
@@ -15,6 +16,21 @@ public class AdaptationTests
 
         Assert.Equal(match, AddScaler().Match);
         Assert.Equal((activeWidth, activeHeight), (CanvasScalerController.ActiveWidth, CanvasScalerController.ActiveHeight));
+    });
+
+    [Theory]
+    [InlineData(2048, 1536, 0), InlineData(2560, 1600, 0.6), InlineData(2340, 1080, 1)]
+    public void The_authoring_command_blends_the_two_fits(int width, int height, double match) => Launch.Run(app =>
+    {
+        app.Host.DisplaySize = new(width, height);
+        app.Step();
+        var scaler = AddScaler();
+
+        typeof(CanvasScalerController).GetMethods(BindingFlags.Instance | BindingFlags.NonPublic)
+            .Single(method => method.IsDefined(typeof(InspectorButtonAttribute)))
+            .Invoke(scaler.Get<CanvasScalerController>(), null);
+
+        Assert.Equal(match, scaler.Match, precision: 4);
     });
 
     [Fact]

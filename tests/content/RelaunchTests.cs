@@ -56,7 +56,7 @@ public class RelaunchTests
     public void Damage_that_a_start_cannot_see_is_caught_on_reading_and_mended_by_an_asynchronous_load() => Relaunch(scenario =>
     {
         scenario.Update();
-        Rot(Scenario.Cached(scenario.FileOf("plain")));
+        Steps.Rot(Scenario.Cached(scenario.FileOf("plain")));
     }, (app, scenario) =>
     {
         Assert.Equal(Studio.V2, scenario.Package.Version);
@@ -91,18 +91,10 @@ public class RelaunchTests
             "manifest altered" => () => Steps.FlipLastByte(manifest),
             "bundle gone" => () => File.Delete(small),
             "large bundle altered" => () => Steps.FlipLastByte(large),
-            "small bundle rotten" => () => Rot(small),
+            "small bundle rotten" => () => Steps.Rot(small),
             _ => () => { }
             ,
         };
         inflict();
-    }
-
-    /// <summary>Damages a file as a failing disk does, without changing its size or its time.</summary>
-    private static void Rot(string path)
-    {
-        var written = File.GetLastWriteTimeUtc(path);
-        Steps.FlipLastByte(path);
-        File.SetLastWriteTimeUtc(path, written);
     }
 }

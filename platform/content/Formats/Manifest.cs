@@ -56,10 +56,14 @@ public sealed class Manifest
     }
 
     /// <summary>The bundles that carry one of the tags, and those that their assets need.</summary>
-    internal IEnumerable<BundleEntry> BundlesFor(IReadOnlyCollection<string> tags)
+    internal IEnumerable<BundleEntry> BundlesFor(IReadOnlyCollection<string> tags) =>
+        BundlesFor((bundle, _) => bundle.Tags.Any(tags.Contains));
+
+    /// <summary>The bundles that hold the wanted assets, and those that these assets need.</summary>
+    internal IEnumerable<BundleEntry> BundlesFor(Func<BundleEntry, AssetEntry, bool> isWanted)
     {
-        var tagged = Bundles.Where(bundle => bundle.Tags.Any(tags.Contains));
-        return WithReferences(tagged.SelectMany(bundle => bundle.Assets, (_, asset) => asset.Address))
+        var wanted = Bundles.SelectMany(bundle => bundle.Assets.Where(asset => isWanted(bundle, asset)));
+        return WithReferences(wanted.Select(asset => asset.Address))
             .Select(found => found.Bundle)
             .DistinctBy(bundle => bundle.FileName);
     }

@@ -23,11 +23,14 @@ internal sealed class BundleCache(string folder)
     public bool Has(BundleEntry bundle) => _whole.ContainsKey(bundle.FileName) && File.Exists(PathOf(bundle));
 
     /// <summary>Finds out which of the bundles an earlier launch has left here whole.</summary>
-    public void Survey(IEnumerable<BundleEntry> bundles) => Parallel.ForEach(bundles, bundle =>
-    {
-        if (!Has(bundle) && IsWhole(bundle))
-            _whole[bundle.FileName] = true;
-    });
+    /// <param name="alwaysHashed">The files that are hashed whatever their size and time.</param>
+    public void Survey(IEnumerable<BundleEntry> bundles, HashSet<string> alwaysHashed) =>
+        Parallel.ForEach(bundles, bundle =>
+        {
+            bool mustHash = bundle.Size <= AlwaysHashedSize || alwaysHashed.Contains(bundle.FileName);
+            if (!Has(bundle) && IsWhole(bundle, mustHash))
+                _whole[bundle.FileName] = true;
+        });
 
     /// <summary>
     /// Lets <paramref name="write"/> put a verified bundle in its place, unless it is there or another writer brings
@@ -92,7 +95,7 @@ internal sealed class BundleCache(string folder)
     private bool IsBeingWritten(string name) =>
         _writers.TryGetValue(name.Replace(AtomicFile.PendingEnding, ""), out var turn) && turn.CurrentCount == 0;
 
-    private bool IsWhole(BundleEntry bundle)
+    private bool IsWhole(BundleEntry bundle, bool mustHash)
     {
         try
         {
@@ -101,7 +104,7 @@ internal sealed class BundleCache(string folder)
                 return false;
 
             bool isSealed = file.LastWriteTimeUtc == Seal;
-            if ((!isSealed || file.Length <= AlwaysHashedSize) && Digest.OfFile(file.FullName) != bundle.Sha256)
+            if ((mustHash || !isSealed) && Digest.OfFile(file.FullName) != bundle.Sha256)
                 return false;
             if (!isSealed)
                 TryStamp(bundle, Seal);

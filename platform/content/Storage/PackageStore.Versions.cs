@@ -104,8 +104,11 @@ internal sealed partial class PackageStore
 
     private Manifest Surveyed(Manifest manifest)
     {
-        if (_host is not null)
-            _cache.Survey(manifest.Bundles);
+        if (_host is null)
+            return manifest;
+
+        var vital = manifest.BundlesFor(_host.IsNeededToStart).Select(bundle => bundle.FileName);
+        _cache.Survey(manifest.Bundles, alwaysHashed: [.. vital]);
         return manifest;
     }
 }

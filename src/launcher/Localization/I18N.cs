@@ -16,7 +16,7 @@ public class I18N
 
     public string GetValue(string? key) => string.IsNullOrEmpty(key) ? "" : _languageDict.TryGetValue(key, out string? text) ? text ?? "" : key;
 
-    public string GetValue(string? key, params object?[] args) => FormatValue(GetValue(key), args);
+    public string GetValue(string? key, params object?[]? args) => FormatValue(GetValue(key), args);
 
     public string GetValue<T1>(string? key, T1 arg1) => FormatValue(GetValue(key), arg1);
 
@@ -27,7 +27,8 @@ public class I18N
     public string GetValue<T1, T2, T3, T4>(string? key, T1 arg1, T2 arg2, T3 arg3, T4 arg4) => FormatValue(GetValue(key), arg1, arg2, arg3, arg4);
 
     /// <summary>Without arguments the template is not formatted, so its braces stay.</summary>
-    public string FormatValue(string template, params object?[] args) => BreakLines(args.Length == 0 ? template : string.Format(template, args));
+    public string FormatValue(string template, params object?[]? args) =>
+        BreakLines(args is null or [] ? template : string.Format(template, args));
 
     public string FormatValue<T1>(string template, T1 arg1) => BreakLines(string.Format(null, Parsed(template), arg1));
 

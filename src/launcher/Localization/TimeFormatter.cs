@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tresk;
@@ -87,7 +88,8 @@ public static class TimeFormatter
     public static int SecToMin(float seconds) => (int)MathF.Floor(seconds / 60);
 
     /// <summary>Seconds since 1970 of a date and time taken as it reads, whatever the time zone.</summary>
-    public static double DateTimeStrToSeconds(string dateTime) => (DateTime.Parse(dateTime) - UNIX_START).TotalSeconds;
+    public static double DateTimeStrToSeconds(string dateTime) =>
+        (DateTimeOffset.Parse(dateTime, null, DateTimeStyles.AssumeUniversal).DateTime - UNIX_START).TotalSeconds;
 
     public static string ConvertDateToWeeklyTime(DateTime date) =>
         string.Format("{0}:{1}:{2:D2}", LanguageManager.GetValue(date.DayOfWeek.ToString()), date.Hour, date.Minute);

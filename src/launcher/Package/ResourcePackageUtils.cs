@@ -54,7 +54,11 @@ public static class ResourcePackageUtils
 
         return playMode switch
         {
-            PlayMode.Host => package.Initialize(new HostSetup(GameQueryServices, DefaultDeliveryQueryServices, RemoteServices, new GameDecryptionServices())),
+            PlayMode.Host => package.Initialize(
+                new HostSetup(GameQueryServices, DefaultDeliveryQueryServices, RemoteServices, new GameDecryptionServices())
+                {
+                    IsNeededToStart = AssetUpdateStep.IsLoadedBeforeUpdate,
+                }),
             PlayMode.Offline => package.Initialize(new OfflineSetup(new GameDecryptionServices())),
             _ => null,
         };

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Builtin;
 using Tresk.Content;
 using Tresk.Engine;
 using Tresk.GameFramework;
@@ -10,6 +11,7 @@ namespace Tresk;
 public partial class AssetUpdateStep
 {
     private const string LoginModule = "Tresk.UserLogin.dll";
+    private const string MetadataTag = "aot";
     private const string AgreementKeyPrefix = "UserAgreementContent_V";
 
     private MethodInfo? _checkUserAgreementMethod;
@@ -29,7 +31,7 @@ public partial class AssetUpdateStep
     public static async Task LoadPatchedAotAssembly()
     {
         Log.Message("LoadPatchedAotAssembly");
-        foreach (var image in await LoadAllAssetByTagAsync<TextAsset>("aot"))
+        foreach (var image in await LoadAllAssetByTagAsync<TextAsset>(MetadataTag))
         {
             if (image is null)
                 throw new InvalidDataException("An asset tagged \"aot\" is not a metadata image.");
@@ -84,6 +86,10 @@ public partial class AssetUpdateStep
     }
 
     public override void AssetUpdateDone() => HandOverAsync().Forget();
+
+    /// <summary>Whether the launcher may need an asset while it cannot yet fetch another copy of it.</summary>
+    internal static bool IsLoadedBeforeUpdate(BundleEntry bundle, AssetEntry asset) =>
+        asset.Address == LoginModule || bundle.Tags.Contains(MetadataTag) || BuiltinLoader.Serves(asset.Address);
 
     private static MethodInfo Operation(Type type, string name) =>
         type.GetMethod(name, BindingFlags.Public | BindingFlags.Static) ?? throw new MissingMethodException(type.Name, name);

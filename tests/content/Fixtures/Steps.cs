@@ -44,4 +44,12 @@ internal static class Steps
         bytes[^1] ^= 1;
         File.WriteAllBytes(path, bytes);
     }
+
+    /// <summary>Damages a file as a failing disk does, without changing its size or its time.</summary>
+    public static void Rot(string path)
+    {
+        var written = File.GetLastWriteTimeUtc(path);
+        FlipLastByte(path);
+        File.SetLastWriteTimeUtc(path, written);
+    }
 }

@@ -61,8 +61,21 @@ public class I18N
         _ => throw new JsonException("A text table must be a JSON object."),
     });
 
-    /// <summary>Replaces the table with a binary one: a count, then keys and texts after their 7-bit lengths. When it is faulty, nothing changes.</summary>
+    /// <summary>Replaces the table with a binary one: a count, then keys and texts after their 7-bit lengths.</summary>
+    /// <exception cref="InvalidDataException">It is faulty; nothing has changed.</exception>
     public void LoadLanguage(byte[] bytes)
+    {
+        try
+        {
+            _languageDict = ReadBinary(bytes);
+        }
+        catch (Exception error) when (error is IOException or FormatException or ArgumentException)
+        {
+            throw new InvalidDataException($"A text table of {bytes.Length} bytes is faulty: {error.Message}", error);
+        }
+    }
+
+    private static Dictionary<string, string?> ReadBinary(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes, writable: false), Encoding.UTF8);
         int count = reader.ReadInt32();
@@ -74,7 +87,7 @@ public class I18N
         var table = new Dictionary<string, string?>(count);
         for (int i = 0; i < count; i++)
             table.Add(reader.ReadString(), reader.ReadString());
-        _languageDict = table;
+        return table;
     }
 
     private static string BreakLines(string text) => text.Replace("\\n", "\n");

@@ -77,18 +77,18 @@ public sealed class TextLayout
 
     private int BestSize(string text)
     {
-        int fitting = Settings.MinSize, tooLarge = Settings.MaxSize + 1;
+        long fitting = Settings.MinSize, tooLarge = Settings.MaxSize + 1L;
         while (tooLarge - fitting > 1)
         {
-            int middle = (fitting + tooLarge) / 2;
-            Measure(text, middle);
+            long middle = (fitting + tooLarge) / 2;
+            Measure(text, (int)middle);
             if (Size.X <= Area.Width + Slack && Size.Y <= Area.Height + Slack)
                 fitting = middle;
             else
                 tooLarge = middle;
         }
 
-        return fitting;
+        return (int)fitting;
     }
 
     private void Measure(string text, int size)

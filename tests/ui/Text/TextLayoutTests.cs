@@ -50,12 +50,13 @@ public class TextLayoutTests
         Assert.Equal(5 * Arranged("a", Plain).Size.Y, Arranged("a\nb\nc", Plain with { LineSpacing = 2 }).Size.Y, tolerance: 2));
 
     [Theory]
-    [InlineData(5, 10), InlineData(23, 23), InlineData(90, 40)]
-    public void Best_fit_takes_the_largest_allowed_size_that_fits(int roomForSize, int expected) => Launch.Run(_ =>
+    [InlineData(5, 40, 10), InlineData(23, 40, 23), InlineData(90, 40, 40), InlineData(90, int.MaxValue, 90)]
+    public void Best_fit_takes_the_largest_allowed_size_that_fits(
+        int roomForSize, int maxSize, int expected) => Launch.Run(_ =>
     {
         var room = new Rect(Vector2.Zero, Arranged("Take off", Plain with { Size = roomForSize }).Size);
 
-        var fitted = Arranged("Take off", Plain with { Area = room, BestFit = true, MinSize = 10, MaxSize = 40 });
+        var fitted = Arranged("Take off", Plain with { Area = room, BestFit = true, MinSize = 10, MaxSize = maxSize });
 
         Assert.Equal(Arranged("Take off", Plain with { Size = expected }).Size, fitted.Size);
     });

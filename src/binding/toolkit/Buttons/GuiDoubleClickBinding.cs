@@ -18,9 +18,12 @@ public class GuiDoubleClickBinding : ActionBinding
 
         float now = (float)Clock.RealTime;
         bool completesPair = now - _lastClickTime < ClickDuration;
-        _lastClickTime = completesPair ? 0 : now;
-        if (completesPair)
-            Action();
+        _lastClickTime = now;
+        if (!completesPair)
+            return;
+
+        Action();
+        _lastClickTime = 0;
     }
 
     protected override void OnCreated()

@@ -17,6 +17,14 @@ public class Hangar : ItemContext
 
     public static Hangar Named(object name) => new() { NameProperty = { Value = name.ToString() } };
 
+    public static Hangar Fleet(int count)
+    {
+        var fleet = new Hangar();
+        for (int i = 0; i < count; i++)
+            fleet.Planes.Add(Hangar.Named(i));
+        return fleet;
+    }
+
     public void Launch() => Calls.Add("launch");
 
     public bool CanLaunch() => ReadyProperty.Value;

@@ -12,7 +12,7 @@ public class ListTests
         app.AddResource("Row.template.json", Row);
         GuiItemCollectionBinding.PrefabLoader = BuiltinResources.Load<Template>;
         var screen = new Screen(
-            app, """{ "type": "GuiItemCollectionBinding", "Path": "Planes", "TemplatePath": "Row" }""", "", Fleet(3));
+            app, """{ "type": "GuiItemCollectionBinding", "Path": "Planes", "TemplatePath": "Row" }""", "", Hangar.Fleet(3));
         string Rows() => string.Join(' ', screen.Element.Children.Select(row => $"{row.Name}={row.Get<Text>()!.Value}"));
 
         screen.Model.Planes.Insert(Hangar.Named("new"), 1);
@@ -31,7 +31,7 @@ public class ListTests
     public void A_plain_list_without_a_template_says_so() => Launch.Run(app =>
     {
         _ = new Screen(
-            app, """{ "type": "GuiItemCollectionBinding", "Path": "Planes", "TemplatePath": "Row" }""", "", Fleet(1));
+            app, """{ "type": "GuiItemCollectionBinding", "Path": "Planes", "TemplatePath": "Row" }""", "", Hangar.Fleet(1));
         Assert.Equal(["Template is Null"], app.TakeErrors());
     });
 
@@ -123,18 +123,10 @@ public class ListTests
     {
         var screen = Recycling(app, 0);
         var outer = screen.Element.Owner.Add<ItemModelView>();
-        outer.SetContext(Fleet(2), 0);
+        outer.SetContext(Hangar.Fleet(2), 0);
         app.Step();
         Assert.Equal("0 1", Shown(screen));
     });
-
-    private static Hangar Fleet(int count)
-    {
-        var fleet = new Hangar();
-        for (int i = 0; i < count; i++)
-            fleet.Planes.Add(Hangar.Named(i));
-        return fleet;
-    }
 
     private static Screen Recycling(TestApp app, int count, bool horizontal = false, int columns = 1, int spacing = 0)
     {
@@ -146,7 +138,7 @@ public class ListTests
               { "type": "GuiLoopItemWrapper", "Template": "Row", "ItemSize": [50, 50], "InitialCount": {{6 * columns}},
                 "Columns": {{columns}}, "Spacing": {{spacing}}, "MaxIndex": {{count}} },
               { "type": "GuiLoopItemBinding", "Path": "Planes" }] }
-            """, Fleet(count));
+            """, Hangar.Fleet(count));
     }
 
     private static string Shown(Screen screen) => string.Join(' ', screen.Root.FindAllInChildren<Text>()

@@ -6,7 +6,13 @@ namespace Tresk.Engine.UI;
 public sealed class LineLayout : UiComponent, ILayoutElement
 {
     [Stored]
-    public Axis Axis { get; set => Change(ref field, value); }
+    public Axis Axis
+    {
+        get;
+        set => Change(ref field, value is Axis.Horizontal or Axis.Vertical
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), "A line runs horizontally or vertically."));
+    }
 
     [Stored]
     public float Spacing { get; set => Change(ref field, value); }

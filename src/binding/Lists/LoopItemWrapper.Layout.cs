@@ -59,7 +59,7 @@ public abstract partial class LoopItemWrapper
     private void Announce(int place, int realIndex) => UpdateItem(Children[place], place - place % Columns, realIndex);
 
     private int RowsFor(int items) => Columns >= 1
-        ? (items + Columns - 1) / Columns
+        ? (int)((items + (Columns - 1L)) / Columns)
         : throw Misconfigured($"needs at least one column, not {Columns}");
 
     /// <summary>How far a point lies in the direction in which the positions rise.</summary>

@@ -6,6 +6,9 @@ public abstract partial class LoopItemWrapper : SceneComponent
 {
     public const int MinIndex = 0;
 
+    // Far more than any screen shows at once; a larger count is a slip that would freeze the game while it is met.
+    private const int MostElements = 10_000;
+
     /// <summary>The elements; any that a template lists here are used before copies are made.</summary>
     public List<SceneNode> Children = [];
 
@@ -62,6 +65,7 @@ public abstract partial class LoopItemWrapper : SceneComponent
         if (Inited)
             return;
 
+        CheckSetUp();
         _childrenRealIndexs.Clear();
         ItemContextMaps.Clear();
         for (int count = ElementRows * Columns; Children.Count < count;)
@@ -98,6 +102,15 @@ public abstract partial class LoopItemWrapper : SceneComponent
         _childrenRealIndexs.Select((position, place) => (ItemContextMaps[Children[place]], position));
 
     protected override void OnValidated() => MaxIndex = Math.Max(MaxIndex, MinIndex);
+
+    private void CheckSetUp()
+    {
+        if (InitialCount > MostElements || Columns > MostElements)
+            throw Misconfigured($"cannot keep {Math.Max(InitialCount, Columns)} elements, only up to {MostElements}");
+
+        if (Children.Exists(child => !child.IsAlive() || child == Node || !child.IsAtOrBelow(Node)))
+            throw Misconfigured($"lists something among its {nameof(Children)} that is not an object below it");
+    }
 
     private SceneNode CreateElement()
     {

@@ -9,6 +9,11 @@ internal sealed class StoredMember(MemberInfo member)
 
     public Type Type { get; } = (member as FieldInfo)?.FieldType ?? ((PropertyInfo)member).PropertyType;
 
+    /// <summary>What the declaration says about null; it is slow to find out, and rarely needed.</summary>
+    public NullabilityInfo Nullability => member is FieldInfo declared
+        ? new NullabilityInfoContext().Create(declared)
+        : new NullabilityInfoContext().Create((PropertyInfo)member);
+
     public object? Get(object owner) => member is FieldInfo field
         ? field.GetValue(owner)
         : ((PropertyInfo)member).GetValue(owner, BindingFlags.DoNotWrapExceptions, null, null, null);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 
 namespace Tresk.Engine;
@@ -61,6 +62,7 @@ internal sealed class ValueReader(AssetSource? source)
                 ?? throw field.Error($"{target.GetType().Name} has no stored field \"{name}\"");
             bool isRecord = StoredTypes.FormOf(member.Type) == StoredForm.Record;
             object? value = Read(field, member.Type, isRecord ? member.Get(target) : null);
+            RefuseGaps(field, member);
             Blame(field, () => member.Set(target, value));
         }
 
@@ -90,6 +92,27 @@ internal sealed class ValueReader(AssetSource? source)
                 Blame(json, () => record = StoredTypes.ReuseOrCreate(type, existing));
                 Fill(record, json);
                 return record;
+        }
+    }
+
+    /// <summary>Refuses null for a list or record, or among a list's records, where the member rules it out.</summary>
+    /// <remarks>Code expects a text or a reference to be missing at times, but walks these without asking.</remarks>
+    private static void RefuseGaps(JsonField json, StoredMember member)
+    {
+        var form = StoredTypes.FormOf(member.Type);
+        if (json.IsNull)
+        {
+            if (form is StoredForm.List or StoredForm.Record && member.Nullability.WriteState == NullabilityState.NotNull)
+                throw json.Error(form == StoredForm.List ? "expected a list" : "expected an object");
+        }
+        else if (form == StoredForm.List && StoredTypes.FormOf(StoredTypes.ElementOf(member.Type)) == StoredForm.Record)
+        {
+            foreach (var gap in json.Items().Where(item => item.IsNull))
+            {
+                var list = member.Nullability;
+                if ((list.ElementType ?? list.GenericTypeArguments[0]).WriteState == NullabilityState.NotNull)
+                    throw gap.Error("expected an object");
+            }
         }
     }
 

@@ -1,6 +1,6 @@
-namespace Tresk.Content.Tests;
+namespace Tresk.Tests.Support;
 
-internal static class Mutations
+public static class Mutations
 {
     /// <summary>Copies of a file, each with a bit flipped, a run of bytes dropped or added, or the end cut off.</summary>
     public static IEnumerable<byte[]> Of(byte[] file, int count)

@@ -3,7 +3,10 @@ using Tresk;
 using Tresk.Engine;
 using Tresk.GameFramework;
 
-/// <summary>The first scene's component that starts the launch: it tells the state-server client about this build and begins the update.</summary>
+/// <summary>
+/// The first scene's component that starts the launch: it tells the state-server client about this build and begins the
+/// update.
+/// </summary>
 public class Level0 : MonoSingleton<Level0>
 {
     public SceneNode? UIParent;

@@ -5,7 +5,10 @@ using Tresk.Engine;
 
 namespace Tresk;
 
-/// <summary>A table of texts by key. A key without a text stands for itself; formatting also turns a written \n into a line break.</summary>
+/// <summary>
+/// A table of texts by key. A key without a text stands for itself; formatting also turns a written \n into a line
+/// break.
+/// </summary>
 public class I18N
 {
     private readonly Dictionary<string, CompositeFormat> _formats = [];
@@ -14,7 +17,8 @@ public class I18N
     /// <summary>The keys in the order in which they were added.</summary>
     public IReadOnlyCollection<string> AllKeys => _languageDict.Keys;
 
-    public string GetValue(string? key) => string.IsNullOrEmpty(key) ? "" : _languageDict.TryGetValue(key, out string? text) ? text ?? "" : key;
+    public string GetValue(string? key) =>
+        string.IsNullOrEmpty(key) ? "" : _languageDict.TryGetValue(key, out string? text) ? text ?? "" : key;
 
     public string GetValue(string? key, params object?[]? args) => FormatValue(GetValue(key), args);
 
@@ -22,9 +26,11 @@ public class I18N
 
     public string GetValue<T1, T2>(string? key, T1 arg1, T2 arg2) => FormatValue(GetValue(key), arg1, arg2);
 
-    public string GetValue<T1, T2, T3>(string? key, T1 arg1, T2 arg2, T3 arg3) => FormatValue(GetValue(key), arg1, arg2, arg3);
+    public string GetValue<T1, T2, T3>(string? key, T1 arg1, T2 arg2, T3 arg3) =>
+        FormatValue(GetValue(key), arg1, arg2, arg3);
 
-    public string GetValue<T1, T2, T3, T4>(string? key, T1 arg1, T2 arg2, T3 arg3, T4 arg4) => FormatValue(GetValue(key), arg1, arg2, arg3, arg4);
+    public string GetValue<T1, T2, T3, T4>(string? key, T1 arg1, T2 arg2, T3 arg3, T4 arg4) =>
+        FormatValue(GetValue(key), arg1, arg2, arg3, arg4);
 
     /// <summary>Without arguments the template is not formatted, so its braces stay.</summary>
     public string FormatValue(string template, params object?[]? args) =>
@@ -32,7 +38,8 @@ public class I18N
 
     public string FormatValue<T1>(string template, T1 arg1) => BreakLines(string.Format(null, Parsed(template), arg1));
 
-    public string FormatValue<T1, T2>(string template, T1 arg1, T2 arg2) => BreakLines(string.Format(null, Parsed(template), arg1, arg2));
+    public string FormatValue<T1, T2>(string template, T1 arg1, T2 arg2) =>
+        BreakLines(string.Format(null, Parsed(template), arg1, arg2));
 
     public string FormatValue<T1, T2, T3>(string template, T1 arg1, T2 arg2, T3 arg3) =>
         BreakLines(string.Format(null, Parsed(template), arg1, arg2, arg3));
@@ -45,17 +52,20 @@ public class I18N
     public bool ContainsKey(string key) => _languageDict.ContainsKey(key);
 
     /// <summary>False also for a key whose text is blank.</summary>
-    public bool TryGetValue(string key, [NotNullWhen(true)] out string? text) => _languageDict.TryGetValue(key, out text) && !text.IsNullOrWhiteSpace();
+    public bool TryGetValue(string key, [NotNullWhen(true)] out string? text) =>
+        _languageDict.TryGetValue(key, out text) && !text.IsNullOrWhiteSpace();
 
     /// <summary>Merges the entries into the table.</summary>
-    public void LoadLanguage(IEnumerable<KeyValuePair<string, string?>> texts) => texts.ForEach(entry => AddKV(entry.Key, entry.Value));
+    public void LoadLanguage(IEnumerable<KeyValuePair<string, string?>> texts) =>
+        texts.ForEach(entry => AddKV(entry.Key, entry.Value));
 
     /// <summary>Merges a JSON object of texts into the table; when it is anything else, nothing changes.</summary>
     /// <exception cref="JsonException">The text is malformed.</exception>
     public void LoadLanguage(string json) => LoadLanguage(JsonTree.Parse(json) switch
     {
         null => [],
-        Dictionary<string, object?> members => members.ToDictionary(member => member.Key, member => member.Value is null or string
+        Dictionary<string, object?> members => members.ToDictionary(
+            member => member.Key, member => member.Value is null or string
             ? (string?)member.Value
             : throw new JsonException($"The text table's \"{member.Key}\" is not a text.")),
         _ => throw new JsonException("A text table must be a JSON object."),

@@ -10,7 +10,8 @@ public partial class LanguageManager
 
     public static string GetValue(string? key, object? arg0, object? arg1) => LookUp(key, [arg0, arg1]);
 
-    public static string GetValue(string? key, object? arg0, object? arg1, object? arg2) => LookUp(key, [arg0, arg1, arg2]);
+    public static string GetValue(string? key, object? arg0, object? arg1, object? arg2) =>
+        LookUp(key, [arg0, arg1, arg2]);
 
     /// <summary>Without a list, this is the plain look-up.</summary>
     public static string GetValue(string? key, params object?[]? args) => LookUp(key, args);
@@ -25,16 +26,19 @@ public partial class LanguageManager
 
     public static string GetAirBaseRandomLoadingTip() => GetValue(GetAirBaseRandomLoadingTipKey());
 
-    public static string GetAddSpaceValue(string key, AppendPos pos = AppendPos.Front) => Surround(GetValue(key), " ", pos);
+    public static string GetAddSpaceValue(string key, AppendPos pos = AppendPos.Front) =>
+        Surround(GetValue(key), " ", pos);
 
-    public static string GetAddColonValue(string key, AppendPos pos = AppendPos.Rear) => Surround(GetValue(key), GetLanguageColon(), pos);
+    public static string GetAddColonValue(string key, AppendPos pos = AppendPos.Rear) =>
+        Surround(GetValue(key), GetLanguageColon(), pos);
 
     public static string GetLanguageColon() => GetValue(":");
 
     /// <summary>What the language puts between words: nothing in Chinese, Japanese and Korean.</summary>
     public static string GetLanguageSpace() => IsCJK() ? "" : " ";
 
-    public static bool IsChinese() => CurrentLanguage is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
+    public static bool IsChinese() =>
+        CurrentLanguage is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
 
     public static bool IsChineseSimplified() => CurrentLanguage == SystemLanguage.ChineseSimplified;
 
@@ -56,7 +60,8 @@ public partial class LanguageManager
     {
         try
         {
-            var table = Inst?._i18N ?? throw new InvalidOperationException($"There is no text table to look \"{key}\" up in.");
+            var table = Inst?._i18N
+                ?? throw new InvalidOperationException($"There is no text table to look \"{key}\" up in.");
             string text = args is null ? table.GetValue(key) : table.GetValue(key, args);
             return text.IsNullOrWhiteSpace() && !key.IsNullOrWhiteSpace() ? key : text;
         }

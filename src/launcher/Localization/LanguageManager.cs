@@ -72,7 +72,9 @@ public partial class LanguageManager : MonoSingleton<LanguageManager>
         LoadLanguage();
     }
 
-    /// <summary>Rebuilds the tip lists. A loading tip with "_" in its key is only for the platform that the key names.</summary>
+    /// <summary>
+    /// Rebuilds the tip lists. A loading tip with "_" in its key is only for the platform that the key names.
+    /// </summary>
     public void GetAllLoadingTipKey()
     {
         string platform = GameConfig.Platform.ToString();
@@ -97,7 +99,8 @@ public partial class LanguageManager : MonoSingleton<LanguageManager>
 
     private static SystemLanguage SystemsLanguage() => Application.SystemLanguage switch
     {
-        SystemLanguage.Chinese when Android.GetCountry().ToUpperInvariant() is "TW" or "HK" => SystemLanguage.ChineseTraditional,
+        SystemLanguage.Chinese when Android.GetCountry().ToUpperInvariant() is "TW" or "HK" =>
+            SystemLanguage.ChineseTraditional,
         SystemLanguage.Chinese => SystemLanguage.ChineseSimplified,
         var other => other,
     };
@@ -113,5 +116,6 @@ public partial class LanguageManager : MonoSingleton<LanguageManager>
         return DefaultLanguage;
     }
 
-    private IEnumerable<string> KeysBeginning(string prefix) => AllKeys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal));
+    private IEnumerable<string> KeysBeginning(string prefix) =>
+        AllKeys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal));
 }

@@ -44,27 +44,34 @@ public static class TimeFormatter
     }
 
     /// <summary>A duration by its two largest units, such as "1h 1m".</summary>
-    public static string FormatTime(double seconds, TimeUnitType type = TimeUnitType.t1) => FormatTimeByColor(seconds, type, null);
+    public static string FormatTime(double seconds, TimeUnitType type = TimeUnitType.t1) =>
+        FormatTimeByColor(seconds, type, null);
 
     public static string FormatTimeByColor(double seconds, TimeUnitType type = TimeUnitType.t1, string? color = "#FFFFFF")
     {
         LocalizeUnit();
-        string[] units = type switch { TimeUnitType.t1 => TimeUnit_Text, TimeUnitType.t2 => TimeUnit2_Text, _ => TIME_UNIT };
+        string[] units =
+            type switch { TimeUnitType.t1 => TimeUnit_Text, TimeUnitType.t2 => TimeUnit2_Text, _ => TIME_UNIT };
         string space = LanguageManager.GetLanguageSpace();
         StringBuilder.Clear();
         foreach (var (unit, amount) in LargestParts(seconds, largestUnit: Day))
-            StringBuilder.Append(GetColoredNum(color, amount)).Append(type == TimeUnitType.t2 ? space : "").Append(units[unit]).Append(space);
-        return StringBuilder.Length == 0 ? GetColoredNum(color, 0) + space + units[Second] : StringBuilder.ToString().TrimEnd(' ');
+            StringBuilder.Append(GetColoredNum(color, amount))
+                .Append(type == TimeUnitType.t2 ? space : "").Append(units[unit]).Append(space);
+        return StringBuilder.Length == 0
+            ? GetColoredNum(color, 0) + space + units[Second] : StringBuilder.ToString().TrimEnd(' ');
     }
 
     public static string GetColoredNum(string? color, int number) =>
         string.IsNullOrEmpty(color) ? number.ToString() : string.Format(numColorFormat, color, number);
 
-    /// <summary>Like <see cref="FormatTime"/>, but counting in hours rather than days, and with plain blanks in every language.</summary>
+    /// <summary>
+    /// Like <see cref="FormatTime"/>, but counting in hours rather than days, and with plain blanks in every language.
+    /// </summary>
     public static string FormatFlyTime(double seconds, TimeUnitType type = TimeUnitType.t1)
     {
         var (keys, gap) = type == TimeUnitType.t1 ? (TIME_UNIT, "") : (TIME_UNIT2, " ");
-        string text = string.Join(' ', LargestParts(seconds, largestUnit: Hour).Select(part => part.Amount + gap + LanguageManager.GetValue(keys[part.Unit])));
+        string text = string.Join(' ',
+            LargestParts(seconds, largestUnit: Hour).Select(part => part.Amount + gap + LanguageManager.GetValue(keys[part.Unit])));
         return (text.Length == 0 ? "0 " + LanguageManager.GetValue(keys[Second]) : text).TrimEnd();
     }
 
@@ -83,7 +90,8 @@ public static class TimeFormatter
 
     /// <summary>Minutes, however many, and whole seconds.</summary>
     public static string SecondToMinSecFormate(float seconds, bool noLeadingZero = false) =>
-        string.Format(noLeadingZero ? "{0:0}:{1:00}" : "{0:00}:{1:00}", SecToMin(seconds), (int)MathF.Floor(seconds - 60 * SecToMin(seconds)));
+        string.Format(noLeadingZero ? "{0:0}:{1:00}" : "{0:00}:{1:00}",
+            SecToMin(seconds), (int)MathF.Floor(seconds - 60 * SecToMin(seconds)));
 
     public static int SecToMin(float seconds) => (int)MathF.Floor(seconds / 60);
 
@@ -95,7 +103,8 @@ public static class TimeFormatter
         string.Format("{0}:{1}:{2:D2}", LanguageManager.GetValue(date.DayOfWeek.ToString()), date.Hour, date.Minute);
 
     /// <summary>The nearest whole minute; fractions of a second are left as they are.</summary>
-    public static DateTime RoundSecondToMinute(DateTime date) => date.AddSeconds(date.Second < 30 ? -date.Second : 60 - date.Second);
+    public static DateTime RoundSecondToMinute(DateTime date) =>
+        date.AddSeconds(date.Second < 30 ? -date.Second : 60 - date.Second);
 
     /// <summary>The largest unit that is not zero, and the next one unless that is zero.</summary>
     private static IEnumerable<(int Unit, int Amount)> LargestParts(double seconds, int largestUnit)

@@ -5,7 +5,8 @@ namespace Tresk;
 /// <summary>Decodes a bundle of the stream form as it is read.</summary>
 public class BundleStream : FileStream
 {
-    public BundleStream(BundleFileInfo fileInfo, FileMode mode, FileAccess access, FileShare share) : base(fileInfo, mode, access, share)
+    public BundleStream(BundleFileInfo fileInfo, FileMode mode, FileAccess access, FileShare share)
+        : base(fileInfo, mode, access, share)
     {
     }
 

@@ -9,9 +9,11 @@ public class GameDecryptionServices : IBundleDecoder
 
     public ulong LoadFromFileOffset(BundleFileInfo fileInfo) => (ulong)HeaderData.Length;
 
-    public byte[] LoadFromMemory(BundleFileInfo fileInfo) => throw new NotImplementedException("No bundle is stored for decoding in memory.");
+    public byte[] LoadFromMemory(BundleFileInfo fileInfo) =>
+        throw new NotImplementedException("No bundle is stored for decoding in memory.");
 
-    public Stream LoadFromStream(BundleFileInfo fileInfo) => new BundleStream(fileInfo, FileMode.Open, FileAccess.Read, FileShare.Read);
+    public Stream LoadFromStream(BundleFileInfo fileInfo) =>
+        new BundleStream(fileInfo, FileMode.Open, FileAccess.Read, FileShare.Read);
 
     public int GetManagedReadBufferSize() => 1024;
 }

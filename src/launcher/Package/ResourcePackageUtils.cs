@@ -25,7 +25,10 @@ public static class ResourcePackageUtils
     /// <summary>The package, or none before the update has created it.</summary>
     public static ContentPackage? DefaultPackage => ContentManager.FindPackage(PackageName);
 
-    /// <summary>Makes the update ignore the content address and version that the state server gives. It is kept between launches.</summary>
+    /// <summary>
+    /// Makes the update ignore the content address and version that the state server gives. It is kept between
+    /// launches.
+    /// </summary>
     public static bool UseCustomCdnForAssetUpdate
     {
         get => _useCustomCdnForAssetUpdate ??= TreskPlayerPrefs.GetInt(UseCustomCdnForAssetUpdateKey, 0) != 0;
@@ -66,7 +69,8 @@ public static class ResourcePackageUtils
 
     /// <summary>The moment that a version of the form YYYY-MM-DD-N names, N being minutes into the day.</summary>
     public static DateTime ConvertPackageVersionToDate(string packageVersion) =>
-        packageVersion.Split('-').Take(4).Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray() is [var year, var month, var day, var minutes]
+        packageVersion.Split('-').Take(4).Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray()
+            is [var year, var month, var day, var minutes]
             ? new DateTime(year, month, day).AddMinutes(minutes)
             : throw new FormatException($"\"{packageVersion}\" is not a version of the form YYYY-MM-DD-N.");
 

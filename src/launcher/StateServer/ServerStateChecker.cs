@@ -2,7 +2,10 @@ using Tresk.Engine;
 
 namespace Tresk;
 
-/// <summary>Asks the state server whether the game is open, whether to upgrade, and where web server and content are; it keeps the latest answers.</summary>
+/// <summary>
+/// Asks the state server whether the game is open, whether to upgrade, and where web server and content are; it keeps
+/// the latest answers.
+/// </summary>
 public class ServerStateChecker : SceneComponent
 {
     private const float AttemptSeconds = 10;
@@ -42,7 +45,10 @@ public class ServerStateChecker : SceneComponent
 
     public static bool Exist() => _instance is not null;
 
-    /// <summary>One exchange with the server, tried again at once after a failure. A reply that cannot be read is logged and changes nothing.</summary>
+    /// <summary>
+    /// One exchange with the server, tried again at once after a failure. A reply that cannot be read is logged and
+    /// changes nothing.
+    /// </summary>
     /// <param name="retryTimes">Attempts after the first.</param>
     /// <param name="checkVersion">Asks the server to say whether the application should be upgraded.</param>
     /// <param name="silence">Completes without error when all attempts fail.</param>
@@ -73,7 +79,10 @@ public class ServerStateChecker : SceneComponent
         return _versionState?.Upgrade ?? false;
     }
 
-    /// <summary>Whether a server can be used at a time in the server's own unit, and when its maintenance starts (-1 for none or now).</summary>
+    /// <summary>
+    /// Whether a server can be used at a time in the server's own unit, and when its maintenance starts (-1 for none or
+    /// now).
+    /// </summary>
     /// <remarks>A server that the state does not mention is answered with <paramref name="strict"/>.</remarks>
     public (bool Usable, long MaintenanceStart) GetState(string server, long now, bool strict)
     {
@@ -91,7 +100,8 @@ public class ServerStateChecker : SceneComponent
     public void StartScheduleCheck()
     {
         if (_schedule is not { IsRunning: true })
-            _schedule = Repeat(() => Check(0, checkVersion: false, silence: true).Forget(), FirstScheduledCheckSeconds, IntervalTime);
+            _schedule = Repeat(
+                () => Check(0, checkVersion: false, silence: true).Forget(), FirstScheduledCheckSeconds, IntervalTime);
     }
 
     public void StopScheduleCheck() => _schedule?.Stop();

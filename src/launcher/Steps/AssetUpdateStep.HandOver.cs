@@ -16,18 +16,24 @@ public partial class AssetUpdateStep
 
     private MethodInfo? _checkUserAgreementMethod;
 
-    /// <summary>Loads all assets that carry a tag, side by side; one that is not a <typeparamref name="T"/> leaves its place empty.</summary>
+    /// <summary>
+    /// Loads all assets that carry a tag, side by side; one that is not a <typeparamref name="T"/> leaves its place
+    /// empty.
+    /// </summary>
     public static Task<T?[]> LoadAllAssetByTagAsync<T>(string tag) where T : class =>
         Task.WhenAll(ResourcePackageUtils.RequiredPackage.AddressesTagged(tag).Select(LoadAssetAsync<T>));
 
     /// <summary>The highest number among the text table's agreement keys, or 0.</summary>
     public static int GetMaxAgreementVersionCode() => LanguageManager.Inst!.AllKeys
         .Where(key => key.StartsWith(AgreementKeyPrefix, StringComparison.Ordinal))
-        .Select(key => int.TryParse(key.AsSpan(AgreementKeyPrefix.Length), NumberStyles.None, null, out int number) ? number : 0)
+        .Select(key =>
+            int.TryParse(key.AsSpan(AgreementKeyPrefix.Length), NumberStyles.None, null, out int number) ? number : 0)
         .DefaultIfEmpty()
         .Max();
 
-    /// <summary>Registers the assets tagged "aot" as supplementary metadata; one that is refused is only logged.</summary>
+    /// <summary>
+    /// Registers the assets tagged "aot" as supplementary metadata; one that is refused is only logged.
+    /// </summary>
     public static async Task LoadPatchedAotAssembly()
     {
         Log.Message("LoadPatchedAotAssembly");
@@ -67,7 +73,9 @@ public partial class AssetUpdateStep
         ServerStateChecker.Inst.GameVersion = GameConfig.Version;
     }
 
-    /// <summary>Shows the loading page and lets the first module ask for the user's agreement, before anything goes to a server.</summary>
+    /// <summary>
+    /// Shows the loading page and lets the first module ask for the user's agreement, before anything goes to a server.
+    /// </summary>
     public override async Task<bool> PackageInitSuccess()
     {
         LanguageManager.Inst!.LoadLanguage();
@@ -92,7 +100,8 @@ public partial class AssetUpdateStep
         asset.Address == LoginModule || bundle.Tags.Contains(MetadataTag) || BuiltinLoader.Serves(asset.Address);
 
     private static MethodInfo Operation(Type type, string name) =>
-        type.GetMethod(name, BindingFlags.Public | BindingFlags.Static) ?? throw new MissingMethodException(type.Name, name);
+        type.GetMethod(name, BindingFlags.Public | BindingFlags.Static)
+            ?? throw new MissingMethodException(type.Name, name);
 
     private static object? Call(MethodInfo operation, params object[] arguments) =>
         operation.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);

@@ -3,7 +3,10 @@ using Tresk.Engine;
 
 namespace Tresk;
 
-/// <summary>The launcher's step: it asks on the confirm page, reports on the loading page and finally hands over to the game's code.</summary>
+/// <summary>
+/// The launcher's step: it asks on the confirm page, reports on the loading page and finally hands over to the game's
+/// code.
+/// </summary>
 public partial class AssetUpdateStep : DefaultAssetUpdateStep
 {
     private const string LoadingPageName = "BuiltinLoadingPage";
@@ -14,7 +17,8 @@ public partial class AssetUpdateStep : DefaultAssetUpdateStep
 
     public BuiltinLoadingPage LoadingPage => _loadingPage.IsAlive()
         ? _loadingPage
-        : _loadingPage = Scene.Find<BuiltinLoadingPage>() ?? throw new InvalidOperationException("The loading page is not shown.");
+        : _loadingPage = Scene.Find<BuiltinLoadingPage>()
+            ?? throw new InvalidOperationException("The loading page is not shown.");
 
     public override void CheckVersionState() => LoadingPage.ResumeLoadProgress("UpdateAssets");
 
@@ -34,7 +38,8 @@ public partial class AssetUpdateStep : DefaultAssetUpdateStep
         return true;
     }
 
-    public override Task<bool> ConnectGatewayFailed(Exception e) => OfferRetry(LanguageManager.GetValue("ConnectFailed") + "\n" + e.Message);
+    public override Task<bool> ConnectGatewayFailed(Exception e) =>
+        OfferRetry(LanguageManager.GetValue("ConnectFailed") + "\n" + e.Message);
 
     public override Task<bool> UpdatePackageVersionFailed(string error) => OfferRetry("UpdateFileListFailedTip");
 
@@ -48,15 +53,18 @@ public partial class AssetUpdateStep : DefaultAssetUpdateStep
         if (!NeedsPrompt(totalDownloadBytes))
             return Task.FromResult(true);
 
-        string message = LanguageManager.GetValue(OnCarrierData ? "AssetUpdateMsg_CellularData" : "AssetUpdateMsg", GetShownSize(totalDownloadBytes));
+        string message = LanguageManager.GetValue(
+            OnCarrierData ? "AssetUpdateMsg_CellularData" : "AssetUpdateMsg", GetShownSize(totalDownloadBytes));
         return Ask("AssetUpdateTitle", message, "Update");
     }
 
     public override Task<bool> DownloadAssetFilesFailed(string error) => Tell("Tip", "DownloadFileErrorNotice", "Retry");
 
-    public override void DownloadProgress(long downloadBytes, long totalBytes, double downloadSpeed) => LoadingPage.SetDownloadProgress(
+    public override void DownloadProgress(long downloadBytes, long totalBytes, double downloadSpeed) =>
+        LoadingPage.SetDownloadProgress(
         totalBytes > 0 ? (float)downloadBytes / totalBytes : 1,
-        LanguageManager.GetValue("DownloadAssets", GetShownSize(downloadBytes), GetShownSize(totalBytes), GetShownSize((float)downloadSpeed) + "/s"));
+        LanguageManager.GetValue("DownloadAssets", GetShownSize(downloadBytes), GetShownSize(totalBytes),
+            GetShownSize((float)downloadSpeed) + "/s"));
 
     /// <summary>Closes the loading page, whose pictures are about to be unloaded.</summary>
     public override Task PreprocessClearPackage()
@@ -80,7 +88,8 @@ public partial class AssetUpdateStep : DefaultAssetUpdateStep
     private static Task<bool> Tell(string title, string message, string button)
     {
         var answer = new TaskCompletionSource<bool>();
-        BuiltinConfirmPage.Show(title, message, null, button, () => answer.TrySetResult(true), closeVisible: false, cancelable: false);
+        BuiltinConfirmPage.Show(
+            title, message, null, button, () => answer.TrySetResult(true), closeVisible: false, cancelable: false);
         return answer.Task;
     }
 
@@ -89,7 +98,8 @@ public partial class AssetUpdateStep : DefaultAssetUpdateStep
     {
         var answer = new TaskCompletionSource<bool>();
         BuiltinConfirmPage.Show(
-            title, message, null, "Cancel", () => answer.TrySetResult(false), button, () => answer.TrySetResult(true), closeVisible: false, cancelable: false);
+            title, message, null, "Cancel", () => answer.TrySetResult(false), button, () => answer.TrySetResult(true),
+            closeVisible: false, cancelable: false);
         return answer.Task;
     }
 

@@ -24,7 +24,8 @@ public class DefaultAssetUpdateStep : IAssetUpdateStep
 
     public virtual Task<bool> VersionOptionalUpdate(string? url) => Ask(Notice, NewVersion, no: "更新", yes: "忽略");
 
-    public virtual Task<bool> ConnectGatewayFailed(Exception e) => Ask(Notice, "无法连接到网关服务器,获取网关信息失败 " + e.Message, Close, Retry);
+    public virtual Task<bool> ConnectGatewayFailed(Exception e) =>
+        Ask(Notice, "无法连接到网关服务器,获取网关信息失败 " + e.Message, Close, Retry);
 
     public virtual Task<bool> UpdatePackageVersionFailed(string error) => Tell("更新资源版本失败,请重试! ", Retry);
 
@@ -70,7 +71,10 @@ public class DefaultAssetUpdateStep : IAssetUpdateStep
     /// <summary>The package's asset, or none when it is absent or not a <typeparamref name="T"/>.</summary>
     protected static T? LoadAsset<T>(string key) where T : class => Builtin.BuiltinLoader.LoadAsset<T>(key);
 
-    /// <summary>The package's asset, fetched first if need be; none when it is not a <typeparamref name="T"/>. A failed load is raised.</summary>
+    /// <summary>
+    /// The package's asset, fetched first if need be; none when it is not a <typeparamref name="T"/>. A failed load is
+    /// raised.
+    /// </summary>
     protected static async Task<T?> LoadAssetAsync<T>(string key) where T : class
     {
         var handle = ResourcePackageUtils.RequiredPackage.LoadAsync<T>(key);
@@ -85,7 +89,8 @@ public class DefaultAssetUpdateStep : IAssetUpdateStep
         && (await RequireAsync<RestartVersionData>("RestartVersionData")).NeedRestart(oldVersion, newVersion);
 
     private protected static async Task<T> RequireAsync<T>(string key) where T : class =>
-        await LoadAssetAsync<T>(key) ?? throw new InvalidDataException($"The package's \"{key}\" is not a {typeof(T).Name}.");
+        await LoadAssetAsync<T>(key)
+            ?? throw new InvalidDataException($"The package's \"{key}\" is not a {typeof(T).Name}.");
 
     /// <summary>A small download needs no consent, provided that the kind of network is known.</summary>
     private protected static bool NeedsPrompt(long bytes) => Application.Network switch

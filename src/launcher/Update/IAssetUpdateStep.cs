@@ -1,6 +1,9 @@
 namespace Tresk;
 
-/// <summary>Every user-facing decision and progress report of the content update. Unless said otherwise, true goes on or retries and false quits.</summary>
+/// <summary>
+/// Every user-facing decision and progress report of the content update. Unless said otherwise, true goes on or retries
+/// and false quits.
+/// </summary>
 public interface IAssetUpdateStep
 {
     /// <summary>The package is usable; false stops the update without quitting.</summary>

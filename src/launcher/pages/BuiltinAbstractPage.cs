@@ -3,7 +3,10 @@ using UIBinding;
 
 namespace Builtin.UI;
 
-/// <summary>A page that is its own view's model. It is brought in when it is shown and dismissed when it is hidden, each with an optional animation.</summary>
+/// <summary>
+/// A page that is its own view's model. It is brought in when it is shown and dismissed when it is hidden, each with an
+/// optional animation.
+/// </summary>
 public abstract class BuiltinAbstractPage : ComponentContext
 {
     /// <summary>Logs every show and hide.</summary>
@@ -115,7 +118,8 @@ public abstract class BuiltinAbstractPage : ComponentContext
         {
             _bringInSequence = CreateSequence(tweeners.Select(tweener => tweener.ForwardTweener), FinishBringIn);
             _bringInSequence.Killed += () => _bringInSequence = null;
-            _dismissSequence = CreateSequence(tweeners.Select(tweener => tweener.ReverseTweener), () => FinishDismiss(destroyed: false));
+            _dismissSequence =
+                CreateSequence(tweeners.Select(tweener => tweener.ReverseTweener), () => FinishDismiss(destroyed: false));
             _dismissSequence.Killed += () => _dismissSequence = null;
         }
 

@@ -3,7 +3,10 @@ using Tresk.Engine;
 
 namespace Tresk;
 
-/// <summary>Chooses the package version: the state server's, or else the content server's unless that is older than the local one.</summary>
+/// <summary>
+/// Chooses the package version: the state server's, or else the content server's unless that is older than the local
+/// one.
+/// </summary>
 public class FsmUpdatePackageVersion : AssetUpdateStateNode
 {
     private const string NoVersionFile = "HTTP/1.1 404";

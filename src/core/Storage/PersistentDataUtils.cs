@@ -49,7 +49,7 @@ public static class PersistentDataUtils
             ArgumentNullException.ThrowIfNull(data);
             DataFolderSearch.CreateIfMissing(Path.GetDirectoryName(file)!);
             AtomicFile.Write(file, data);
-            Supersede(file, relativePath);
+            Supersede(file, relativePath, data);
             return true;
         }
         catch (Exception error)
@@ -61,12 +61,16 @@ public static class PersistentDataUtils
     }
 
     /// <summary>Sees to it that no older copy is found in place of the one just written.</summary>
-    private static void Supersede(string file, string relativePath)
+    private static void Supersede(string file, string relativePath, byte[] data)
     {
         while (GetPersistentFile(relativePath) is { } found && found != file)
         {
             try
             {
+                // Android's volumes are often links to one folder, so this may be the very file just written.
+                if (File.ReadAllBytes(found).AsSpan().SequenceEqual(data))
+                    return;
+
                 File.Delete(found);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -68,6 +68,30 @@ public class PersistentDataTests
     }
 
     [Fact]
+    public void A_save_that_falls_back_to_another_name_of_the_same_folder_is_kept()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Links need a privilege here.");
+        Launch.Run(Android, app =>
+        {
+            string file = Old(Mount(Internal));
+            Directory.CreateSymbolicLink(Mount(Card), Path.GetDirectoryName(file)!);
+
+            // The trouble passes after the tries at the old file and at the first folder.
+            Block(file);
+            int failures = 0;
+            Log.Written += entry =>
+            {
+                if (entry.Kind == LogKind.Exception && ++failures == 2)
+                    Directory.Delete(file + AtomicFile.PendingEnding);
+            };
+
+            Assert.True(PersistentDataUtils.SaveData("save", [2]));
+            Assert.Equal([2], File.ReadAllBytes(file));
+            Assert.Equal(2, app.TakeErrors().Length);
+        });
+    }
+
+    [Fact]
     public void Paths_are_joined_and_made_relative_to_the_assets() => Launch.Run(app =>
     {
         Assert.Null(PathUtils.PathCombine([]));

@@ -3,6 +3,7 @@ using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -13,6 +14,8 @@ namespace Tresk.Loopback;
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+
     private readonly RequestDelegate _answer;
     private readonly X509Certificate2? _certificate;
     private WebApplication? _running;
@@ -38,11 +41,7 @@ public sealed class LoopbackServer : IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, NoSignals>();
-        builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, Port, listener =>
-        {
-            if (_certificate is not null)
-                listener.UseHttps(_certificate);
-        }));
+        builder.WebHost.UseKestrel(Configure);
 
         var server = _running = builder.Build();
         server.UseWebSockets().Run(_answer);
@@ -64,6 +63,19 @@ public sealed class LoopbackServer : IDisposable
     }
 
     public void Dispose() => Stop();
+
+    private void Configure(KestrelServerOptions kestrel)
+    {
+        // Kestrel drops slow clients by the real clock, and on a busy machine any client may be slow.
+        kestrel.Limits.MinRequestBodyDataRate = null;
+        kestrel.Limits.MinResponseDataRate = null;
+        kestrel.Limits.RequestHeadersTimeout = Patience;
+        kestrel.Listen(IPAddress.Loopback, Port, listener =>
+        {
+            if (_certificate is not null)
+                listener.UseHttps(_certificate, tls => tls.HandshakeTimeout = Patience);
+        });
+    }
 
     // On a pool thread, since the caller may be a main thread that would have to run the continuations itself.
     private static void WaitFor(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();

@@ -5,7 +5,7 @@ namespace UIBinding;
 public abstract partial class BaseBinding : SceneComponent, IBinding
 {
     /// <summary>Whether the binding has been through binding once, whatever it found.</summary>
-    [NonSerialized]
+    [NonSerialized, InspectorReadOnly]
     public bool Binded;
 
     /// <summary>Set this when the value is written on other threads than the main one.</summary>
@@ -15,10 +15,10 @@ public abstract partial class BaseBinding : SceneComponent, IBinding
     [NonSerialized]
     public bool IgnoreChanges;
 
-    [NonSerialized]
+    [NonSerialized, InspectorReadOnly]
     public bool IsModeViewFound;
 
-    [NonSerialized]
+    [NonSerialized, InspectorReadOnly]
     public bool IsPropertyFound;
 
     /// <summary>The scope of the binding's paths. Once it is set, a leading "/" no longer climbs.</summary>

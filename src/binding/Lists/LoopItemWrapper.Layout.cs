@@ -11,6 +11,7 @@ public abstract partial class LoopItemWrapper
     /// <summary>
     /// Moves every element that is out of the window straight to where it is needed, however far that is.
     /// </summary>
+    [InspectorButton]
     public void WrapContent()
     {
         int count = _childrenRealIndexs.Count;

@@ -18,6 +18,7 @@ public class RootModelView : ModelView
     }
 
     /// <summary>Stores this view in the enabled bindings of its scope, which saves them the search at run time.</summary>
+    [InspectorButton]
     public void SetValueInEditor() => AssignScope(Node);
 
     protected override void OnCreated()

@@ -23,6 +23,7 @@ public class DebugClient : SceneComponent
     private Routine? _connecting;
     private LuaEnv? _luaEnv;
 
+    [ShowInInspector]
     public WebSocketState State => _Connection.State;
 
     private bool IsSwitchedOff => Preferences.GetInt("DisableDebugClient") == 1

@@ -10,6 +10,7 @@ public partial class LanguageManager : MonoSingleton<LanguageManager>
 {
     private const string PreferenceKey = "Language";
 
+    [ShowInInspector]
     public static SystemLanguage CurrentLanguage = SystemLanguage.English;
 
     /// <summary>The languages that have a text table, each with its name for itself.</summary>

@@ -15,7 +15,10 @@ public class WebRequestWrapper : SceneComponent
     public int Timeout = 60;
 
     private readonly CancellationTokenSource _lifetime = new();
+
+    [InspectorReadOnly]
     private bool _destroyed;
+
     private Routine? _request;
 
     /// <summary>Whether it is idle. Deactivating its object ends a request without a callback.</summary>

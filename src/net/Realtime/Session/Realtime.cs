@@ -33,6 +33,7 @@ public partial class Realtime : SceneComponent
     /// <summary>Raised for every incoming frame but the heartbeat, before a command gets it as its reply.</summary>
     public event Action<string>? OnMessageReceived;
 
+    [ShowInInspector]
     public Status State { get; private set; } = Status.None;
 
     public bool Logged => State == Status.Online;
@@ -40,9 +41,11 @@ public partial class Realtime : SceneComponent
     public bool LoggedOut { get; private set; }
 
     /// <summary>The id of the last successful login.</summary>
+    [ShowInInspector]
     public string? ClientId { get; private set; }
 
     /// <summary>The server's number for this connection.</summary>
+    [ShowInInspector]
     public int Fd { get; private set; }
 
     /// <summary>Unix seconds at the start of the last login.</summary>
@@ -115,6 +118,7 @@ public partial class Realtime : SceneComponent
     }
 
     /// <summary>Ends the session and any reconnection; waiting commands end with the close.</summary>
+    [InspectorButton]
     public void LogOut()
     {
         (ClientId, Fd, LoggedOut, State) = (null, 0, true, Status.Closed);
@@ -125,6 +129,7 @@ public partial class Realtime : SceneComponent
     }
 
     /// <summary>Closes the socket as if the connection had dropped.</summary>
+    [InspectorButton]
     public void SimDisconnect() => WebSocketClient.Close();
 
     protected override void OnDestroyed() => LogOut();

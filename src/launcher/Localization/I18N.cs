@@ -64,10 +64,7 @@ public class I18N
     public void LoadLanguage(string json) => LoadLanguage(JsonTree.Parse(json) switch
     {
         null => [],
-        Dictionary<string, object?> members => members.ToDictionary(
-            member => member.Key, member => member.Value is null or string
-            ? (string?)member.Value
-            : throw new JsonException($"The text table's \"{member.Key}\" is not a text.")),
+        Dictionary<string, object?> members => members.ToDictionary(member => member.Key, TextOf),
         _ => throw new JsonException("A text table must be a JSON object."),
     });
 
@@ -99,6 +96,10 @@ public class I18N
             table.Add(reader.ReadString(), reader.ReadString());
         return table;
     }
+
+    private static string? TextOf(KeyValuePair<string, object?> member) => member.Value is null or string
+        ? (string?)member.Value
+        : throw new JsonException($"The text table's \"{member.Key}\" is not a text.");
 
     private static string BreakLines(string text) => text.Replace("\\n", "\n");
 

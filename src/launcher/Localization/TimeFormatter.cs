@@ -53,12 +53,13 @@ public static class TimeFormatter
         string[] units =
             type switch { TimeUnitType.t1 => TimeUnit_Text, TimeUnitType.t2 => TimeUnit2_Text, _ => TIME_UNIT };
         string space = LanguageManager.GetLanguageSpace();
+        string gap = type == TimeUnitType.t2 ? space : "";
         StringBuilder.Clear();
         foreach (var (unit, amount) in LargestParts(seconds, largestUnit: Day))
-            StringBuilder.Append(GetColoredNum(color, amount))
-                .Append(type == TimeUnitType.t2 ? space : "").Append(units[unit]).Append(space);
+            StringBuilder.Append(GetColoredNum(color, amount)).Append(gap).Append(units[unit]).Append(space);
         return StringBuilder.Length == 0
-            ? GetColoredNum(color, 0) + space + units[Second] : StringBuilder.ToString().TrimEnd(' ');
+            ? GetColoredNum(color, 0) + space + units[Second]
+            : StringBuilder.ToString().TrimEnd(' ');
     }
 
     public static string GetColoredNum(string? color, int number) =>
@@ -70,8 +71,8 @@ public static class TimeFormatter
     public static string FormatFlyTime(double seconds, TimeUnitType type = TimeUnitType.t1)
     {
         var (keys, gap) = type == TimeUnitType.t1 ? (TIME_UNIT, "") : (TIME_UNIT2, " ");
-        string text = string.Join(' ',
-            LargestParts(seconds, largestUnit: Hour).Select(part => part.Amount + gap + LanguageManager.GetValue(keys[part.Unit])));
+        string text = string.Join(' ', LargestParts(seconds, largestUnit: Hour)
+            .Select(part => part.Amount + gap + LanguageManager.GetValue(keys[part.Unit])));
         return (text.Length == 0 ? "0 " + LanguageManager.GetValue(keys[Second]) : text).TrimEnd();
     }
 

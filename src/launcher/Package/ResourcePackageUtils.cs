@@ -68,11 +68,13 @@ public static class ResourcePackageUtils
     }
 
     /// <summary>The moment that a version of the form YYYY-MM-DD-N names, N being minutes into the day.</summary>
-    public static DateTime ConvertPackageVersionToDate(string packageVersion) =>
-        packageVersion.Split('-').Take(4).Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray()
-            is [var year, var month, var day, var minutes]
+    public static DateTime ConvertPackageVersionToDate(string packageVersion)
+    {
+        var numbers = packageVersion.Split('-').Take(4).Select(part => int.Parse(part, CultureInfo.InvariantCulture));
+        return numbers.ToArray() is [var year, var month, var day, var minutes]
             ? new DateTime(year, month, day).AddMinutes(minutes)
             : throw new FormatException($"\"{packageVersion}\" is not a version of the form YYYY-MM-DD-N.");
+    }
 
     public static string GetHumanReadableByteSize(float size) => ShownSize(size);
 

@@ -60,11 +60,13 @@ public partial class AssetUpdateStep : DefaultAssetUpdateStep
 
     public override Task<bool> DownloadAssetFilesFailed(string error) => Tell("Tip", "DownloadFileErrorNotice", "Retry");
 
-    public override void DownloadProgress(long downloadBytes, long totalBytes, double downloadSpeed) =>
+    public override void DownloadProgress(long downloadBytes, long totalBytes, double downloadSpeed)
+    {
+        string speed = GetShownSize((float)downloadSpeed) + "/s";
         LoadingPage.SetDownloadProgress(
-        totalBytes > 0 ? (float)downloadBytes / totalBytes : 1,
-        LanguageManager.GetValue("DownloadAssets", GetShownSize(downloadBytes), GetShownSize(totalBytes),
-            GetShownSize((float)downloadSpeed) + "/s"));
+            totalBytes > 0 ? (float)downloadBytes / totalBytes : 1,
+            LanguageManager.GetValue("DownloadAssets", GetShownSize(downloadBytes), GetShownSize(totalBytes), speed));
+    }
 
     /// <summary>Closes the loading page, whose pictures are about to be unloaded.</summary>
     public override Task PreprocessClearPackage()

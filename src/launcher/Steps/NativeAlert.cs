@@ -15,15 +15,19 @@ public static class NativeAlert
     public static void Show(
         string title, string msg, string positive, Action? positiveAction, string? negative, Action? negativeAction)
     {
-        void OnAndroidAnswer(int code) =>
-            (negative is null || code == Android.ButtonPositive ? positiveAction
-                : code == Android.ButtonNegative ? negativeAction : null)?.Invoke();
+        void OnAndroidAnswer(int code)
+        {
+            if (negative is null || code == Android.ButtonPositive)
+                positiveAction?.Invoke();
+            else if (code == Android.ButtonNegative)
+                negativeAction?.Invoke();
+        }
 
         switch (Application.Platform)
         {
             case RunningPlatform.Android:
-                Android.ShowDialog(
-                    title, msg, positive, negative, cancelable: false, code => MainThread.Post(() => OnAndroidAnswer(code)));
+                Android.ShowDialog(title, msg, positive, negative, cancelable: false,
+                    code => MainThread.Post(() => OnAndroidAnswer(code)));
                 break;
             case RunningPlatform.IPhone:
                 IOSNativeAlert.AlertButton first = new(positive, positiveAction);

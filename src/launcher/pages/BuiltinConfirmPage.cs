@@ -2,13 +2,17 @@ using UIBinding;
 
 namespace Builtin.UI;
 
-/// <summary>A title, a message and one or two buttons. Texts are given as keys; the chosen button's action runs after the page has closed.</summary>
+/// <summary>
+/// A title, a message and one or two buttons. Texts are given as keys; the chosen button's action runs after the page
+/// has closed.
+/// </summary>
 public class BuiltinConfirmPage : BuiltinAbstractPage
 {
     private const string DefaultLeftImage = "H_BTN_Red_S";
 
     private static readonly string[] OneButtonKeys = ["centerBtnTxt", "centerbtnEvtHandle"];
-    private static readonly string[] TwoButtonKeys = ["leftBtnTxt", "leftBtnEvtHandle", "rightBtnTxt", "rightBtnEvtHandle"];
+    private static readonly string[] TwoButtonKeys =
+        ["leftBtnTxt", "leftBtnEvtHandle", "rightBtnTxt", "rightBtnEvtHandle"];
 
     private readonly Property<string?> _privateTitleProperty = new();
     private readonly Property<string?> _privateMessageProperty = new();
@@ -24,18 +28,69 @@ public class BuiltinConfirmPage : BuiltinAbstractPage
     private Action? _leftBtnEvtHandle;
     private Action? _rightBtnEvtHandle;
 
-    public string? Title { get => _privateTitleProperty.Value; set => _privateTitleProperty.SetValue(value, false); }
-    public string? Message { get => _privateMessageProperty.Value; set => _privateMessageProperty.SetValue(value, false); }
-    public string? SubMessage { get => _privateSubMessageProperty.Value; set => _privateSubMessageProperty.SetValue(value, false); }
-    public string? CenterBtnTxt { get => _privateCenterBtnTxtProperty.Value; set => _privateCenterBtnTxtProperty.SetValue(value, false); }
-    public string? LeftBtnTxt { get => _privateLeftBtnTxtProperty.Value; set => _privateLeftBtnTxtProperty.SetValue(value, false); }
-    public string? RightBtnTxt { get => _privateRightBtnTxtProperty.Value; set => _privateRightBtnTxtProperty.SetValue(value, false); }
-    public int BtnNum { get => _privateBtnNumProperty.Value; set => _privateBtnNumProperty.SetValue(value, false); }
-    public bool Cancelable { get => _privateCancelableProperty.Value; set => _privateCancelableProperty.SetValue(value, false); }
-    public bool CloseVisible { get => _privateCloseVisibleProperty.Value; set => _privateCloseVisibleProperty.SetValue(value, false); }
-    public string? LeftBtnImage { get => _privateLeftBtnImageProperty.Value; set => _privateLeftBtnImageProperty.SetValue(value, false); }
+    public string? Title
+    {
+        get => _privateTitleProperty.Value;
+        set => _privateTitleProperty.SetValue(value, false);
+    }
 
-    /// <summary>Shows the page with one button. The parameter "pageName" names another template to show instead.</summary>
+    public string? Message
+    {
+        get => _privateMessageProperty.Value;
+        set => _privateMessageProperty.SetValue(value, false);
+    }
+
+    public string? SubMessage
+    {
+        get => _privateSubMessageProperty.Value;
+        set => _privateSubMessageProperty.SetValue(value, false);
+    }
+
+    public string? CenterBtnTxt
+    {
+        get => _privateCenterBtnTxtProperty.Value;
+        set => _privateCenterBtnTxtProperty.SetValue(value, false);
+    }
+
+    public string? LeftBtnTxt
+    {
+        get => _privateLeftBtnTxtProperty.Value;
+        set => _privateLeftBtnTxtProperty.SetValue(value, false);
+    }
+
+    public string? RightBtnTxt
+    {
+        get => _privateRightBtnTxtProperty.Value;
+        set => _privateRightBtnTxtProperty.SetValue(value, false);
+    }
+
+    public int BtnNum
+    {
+        get => _privateBtnNumProperty.Value;
+        set => _privateBtnNumProperty.SetValue(value, false);
+    }
+
+    public bool Cancelable
+    {
+        get => _privateCancelableProperty.Value;
+        set => _privateCancelableProperty.SetValue(value, false);
+    }
+
+    public bool CloseVisible
+    {
+        get => _privateCloseVisibleProperty.Value;
+        set => _privateCloseVisibleProperty.SetValue(value, false);
+    }
+
+    public string? LeftBtnImage
+    {
+        get => _privateLeftBtnImageProperty.Value;
+        set => _privateLeftBtnImageProperty.SetValue(value, false);
+    }
+
+    /// <summary>
+    /// Shows the page with one button. The parameter "pageName" names another template to show instead.
+    /// </summary>
     public static void Show(
         string? title, string? message, string? submessage, string? centerBtnTxt, Action? centerBtnAction,
         bool closeVisible = true, bool cancelable = true, PageParam? param = null)
@@ -47,7 +102,8 @@ public class BuiltinConfirmPage : BuiltinAbstractPage
 
     /// <summary>Shows the page with two buttons.</summary>
     public static void Show(
-        string? title, string? message, string? submessage, string? leftBtnTxt, Action? leftBtnAction, string? rightBtnTxt, Action? rightBtnAction,
+        string? title, string? message, string? submessage,
+        string? leftBtnTxt, Action? leftBtnAction, string? rightBtnTxt, Action? rightBtnAction,
         bool closeVisible = true, bool cancelable = true, PageParam? param = null, string leftBtnImage = DefaultLeftImage)
     {
         param = Fill(param, title, message, submessage, closeVisible, cancelable);
@@ -89,7 +145,8 @@ public class BuiltinConfirmPage : BuiltinAbstractPage
 
         if (BtnNum == 1)
         {
-            (CenterBtnTxt, _centerBtnEvtHandle) = (TextOf("centerBtnTxt", "Ok"), Param.TryGet<Action>("centerbtnEvtHandle"));
+            (CenterBtnTxt, _centerBtnEvtHandle) =
+                (TextOf("centerBtnTxt", "Ok"), Param.TryGet<Action>("centerbtnEvtHandle"));
         }
         else if (BtnNum == 2)
         {
@@ -110,7 +167,8 @@ public class BuiltinConfirmPage : BuiltinAbstractPage
     }
 
     /// <summary>Sets every button key to null, which removes what an earlier show left in the page.</summary>
-    private static PageParam Fill(PageParam? param, string? title, string? message, string? submessage, bool closeVisible, bool cancelable)
+    private static PageParam Fill(
+        PageParam? param, string? title, string? message, string? submessage, bool closeVisible, bool cancelable)
     {
         param ??= [];
         (param["title"], param["message"], param["submessage"]) = (title, message, submessage);
@@ -127,7 +185,8 @@ public class BuiltinConfirmPage : BuiltinAbstractPage
             Tresk.Engine.Log.Error($"The package has no page \"{pageName}\" to show \"{param["message"]}\" on.");
     }
 
-    private string TextOf(string parameter, string? defaultKey = null) => LanguageManager.GetValue(Param.TryGet(parameter, defaultKey));
+    private string TextOf(string parameter, string? defaultKey = null) =>
+        LanguageManager.GetValue(Param.TryGet(parameter, defaultKey));
 
     private void CloseKeeping(Action? center = null, Action? left = null, Action? right = null)
     {

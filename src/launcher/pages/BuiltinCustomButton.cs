@@ -3,7 +3,9 @@ using Tresk.Engine.UI;
 
 namespace Builtin.UI;
 
-/// <summary>The built-in pages' button. It tracks its press and carries the settings from which game code animates it.</summary>
+/// <summary>
+/// The built-in pages' button. It tracks its press and carries the settings from which game code animates it.
+/// </summary>
 public class BuiltinCustomButton : Button
 {
     private const float BigSide = 300;
@@ -30,14 +32,16 @@ public class BuiltinCustomButton : Button
 
     public RectNode? TweenTargetRect => m_TweenTargetRect ??= tweenTarget as RectNode;
 
-    public bool IsBigButton => TweenTargetRect is { } rect && (GetRectTransformWidth(rect) > BigSide || GetRectTransformHeight(rect) > BigSide);
+    public bool IsBigButton =>
+        TweenTargetRect is { } rect && (GetRectTransformWidth(rect) > BigSide || GetRectTransformHeight(rect) > BigSide);
 
     public static float GetRectTransformWidth(RectNode rect) => SideOf(rect, 0);
 
     public static float GetRectTransformHeight(RectNode rect) => SideOf(rect, 1);
 
     /// <summary>Takes the button's present scale as its resting one.</summary>
-    public void RefreshOriginalScaleAgain() => (tweenTarget, originalScale, isIgnoreSelfScale) = (Node, Node.LocalScale, true);
+    public void RefreshOriginalScaleAgain() =>
+        (tweenTarget, originalScale, isIgnoreSelfScale) = (Node, Node.LocalScale, true);
 
     public void UpdateScale(Vector3 scale) => tweenTarget?.LocalScale = scale;
 

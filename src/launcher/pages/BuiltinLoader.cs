@@ -14,7 +14,8 @@ public static class BuiltinLoader
     private static readonly string[] Prefixes = [PagePrefix, SpritePrefix, TexturePrefix, LanguagePrefix];
 
     public static T? LoadAsset<T>(string location) where T : class =>
-        (ContentManager.DefaultPackage ?? throw new InvalidOperationException($"There is no content package to load \"{location}\" from."))
+        (ContentManager.DefaultPackage
+            ?? throw new InvalidOperationException($"There is no content package to load \"{location}\" from."))
         .Load<T>(location);
 
     public static Template? UIPrefabLoader(string path) => LoadAsset<Template>(PagePrefix + path);

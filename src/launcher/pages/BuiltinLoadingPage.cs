@@ -8,7 +8,9 @@ using UIBinding;
 namespace Builtin.UI;
 
 /// <summary>The loading screen: a bar that advances by itself, a status line, a tip and the version.</summary>
-/// <remarks>Where a status text can be given, null keeps the present one and the empty text goes back to "Loading".</remarks>
+/// <remarks>
+/// Where a status text can be given, null keeps the present one and the empty text goes back to "Loading".
+/// </remarks>
 public class BuiltinLoadingPage : BuiltinAbstractPage
 {
     public RawImage? FillBg;
@@ -25,11 +27,35 @@ public class BuiltinLoadingPage : BuiltinAbstractPage
     private string _baseVersionInfo = "";
     private string? _shownPackageVersion;
 
-    public float LoadingProgress { get => _privateLoadingProgressProperty.Value; set => _privateLoadingProgressProperty.SetValue(value, false); }
-    public string? LoadingText { get => _privateLoadingTextProperty.Value; set => _privateLoadingTextProperty.SetValue(value, false); }
-    public string? LoadingTip { get => _privateLoadingTipProperty.Value; set => _privateLoadingTipProperty.SetValue(value, false); }
-    public string? VersionInfo { get => _privateVersionInfoProperty.Value; set => _privateVersionInfoProperty.SetValue(value, false); }
-    public bool IsBrankChannel { get => _privateIsBrankChannelProperty.Value; set => _privateIsBrankChannelProperty.SetValue(value, false); }
+    public float LoadingProgress
+    {
+        get => _privateLoadingProgressProperty.Value;
+        set => _privateLoadingProgressProperty.SetValue(value, false);
+    }
+
+    public string? LoadingText
+    {
+        get => _privateLoadingTextProperty.Value;
+        set => _privateLoadingTextProperty.SetValue(value, false);
+    }
+
+    public string? LoadingTip
+    {
+        get => _privateLoadingTipProperty.Value;
+        set => _privateLoadingTipProperty.SetValue(value, false);
+    }
+
+    public string? VersionInfo
+    {
+        get => _privateVersionInfoProperty.Value;
+        set => _privateVersionInfoProperty.SetValue(value, false);
+    }
+
+    public bool IsBrankChannel
+    {
+        get => _privateIsBrankChannelProperty.Value;
+        set => _privateIsBrankChannelProperty.SetValue(value, false);
+    }
 
     /// <summary>Runs the bar up to a maximum at a speed per second; a negative start leaves it where it is.</summary>
     public void SetLoadingProgress(float start, float max, float speed, string? textKey = "")
@@ -58,7 +84,9 @@ public class BuiltinLoadingPage : BuiltinAbstractPage
             _progressSpeed = (max - LoadingProgress) / timeLeft;
     }
 
-    /// <summary>A routine that lets the bar run to a maximum, at the speed of a full bar in the given time, and waits that long.</summary>
+    /// <summary>
+    /// A routine that lets the bar run to a maximum, at the speed of a full bar in the given time, and waits that long.
+    /// </summary>
     public IEnumerator WaitForFilled(float max = 1, float time = 0.5f)
     {
         if (LoadingProgress >= max || time <= 0)
@@ -113,7 +141,8 @@ public class BuiltinLoadingPage : BuiltinAbstractPage
     // Only when it changes, so that a frame makes no new text.
     private void ShowPackageVersion()
     {
-        if (ResourcePackageUtils.DefaultPackage is not { IsReady: true, Version: var version } || version == _shownPackageVersion)
+        if (ResourcePackageUtils.DefaultPackage is not { IsReady: true, Version: var version }
+            || version == _shownPackageVersion)
             return;
 
         _shownPackageVersion = version;

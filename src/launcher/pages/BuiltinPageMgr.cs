@@ -18,7 +18,9 @@ public static class BuiltinPageMgr
     /// <summary>The page, or none when the package has no template with a page of this name.</summary>
     public static BuiltinAbstractPage? ShowPage(string pageName, string parentName, PageParam? param = null)
     {
-        var page = _cache.GetValueOrDefault(pageName) is { } cached && cached.IsAlive() ? cached : Create(pageName, parentName);
+        var page = _cache.GetValueOrDefault(pageName) is { } cached && cached.IsAlive()
+            ? cached
+            : Create(pageName, parentName);
         if (page is null)
             return null;
 
@@ -34,15 +36,18 @@ public static class BuiltinPageMgr
         return page;
     }
 
-    public static BuiltinAbstractPage? ShowPopPage(string pageName, PageParam? param = null) => ShowPage(pageName, "PopParent", param);
+    public static BuiltinAbstractPage? ShowPopPage(string pageName, PageParam? param = null) =>
+        ShowPage(pageName, "PopParent", param);
 
-    public static BuiltinAbstractPage? ShowTipPage(string pageName, PageParam? param = null) => ShowPopPage(pageName, param);
+    public static BuiltinAbstractPage? ShowTipPage(string pageName, PageParam? param = null) =>
+        ShowPopPage(pageName, param);
 
     /// <summary>Forgets the pages without destroying them.</summary>
     public static void Clear() => _cache.Clear();
 
     public static SceneNode? GetPageRootParent(string parentName) =>
-        (UIParent ?? throw new InvalidOperationException("The scene has no object \"UIParent\" for pages to lie in.")).FindChild(parentName);
+        (UIParent ?? throw new InvalidOperationException("The scene has no object \"UIParent\" for pages to lie in."))
+            .FindChild(parentName);
 
     private static BuiltinAbstractPage? Create(string pageName, string parentName)
     {

@@ -1,6 +1,9 @@
 using Tresk.Engine;
 
-/// <summary>Holds an element's tweens for its page's coming and going. The page plays them; whoever makes them reads the settings here.</summary>
+/// <summary>
+/// Holds an element's tweens for its page's coming and going. The page plays them; whoever makes them reads the
+/// settings here.
+/// </summary>
 public class PageTweener : SceneComponent
 {
     public float Delay;

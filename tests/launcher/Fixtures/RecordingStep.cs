@@ -34,7 +34,8 @@ internal sealed class RecordingStep : IAssetUpdateStep
     public void DownloadProgress(long downloadBytes, long totalBytes, double downloadSpeed) =>
         Progress.Add((downloadBytes, downloadSpeed));
 
-    public Task UpdatePackageManifestSuccess(string oldVersion, string newVersion) => Note($"{oldVersion} to {newVersion}");
+    public Task UpdatePackageManifestSuccess(string oldVersion, string newVersion) =>
+        Note($"{oldVersion} to {newVersion}");
 
     public Task PreprocessClearPackage() => Note("clearing");
 

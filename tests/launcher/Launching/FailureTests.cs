@@ -47,7 +47,8 @@ public class FailureTests
 
     [Theory]
     [InlineData("manifest", ListDialog), InlineData("bundle", DownloadDialog), InlineData("record", ListDialog)]
-    public void A_full_disk_gives_the_retry_dialog_and_loses_nothing(string kind, string dialog) => Site.Run((app, site) =>
+    public void A_full_disk_gives_the_retry_dialog_and_loses_nothing(string kind, string dialog) =>
+        Site.Run((app, site) =>
     {
         Assert.SkipUnless(File.Exists("/dev/full"), "There is no device that is always full.");
         string file = FileOf(kind, site);
@@ -132,7 +133,8 @@ public class FailureTests
     [InlineData("game/HotUpdateDlls.json", """["Lost.dll", "Game.dll"]""", "Lost.dll")]
     [InlineData("game/Game.dll", "no module", "not a code module")]
     [InlineData("texts/language_English.json", """{ "Ok": 1 }""", "language_English")]
-    public void A_faulty_package_stops_the_launch_with_an_error_that_says_why(string file, string content, string error) =>
+    public void A_faulty_package_stops_the_launch_with_an_error_that_says_why(
+        string file, string content, string error) =>
         Site.Run((app, site) =>
         {
             site.Studio.Write(file, content);

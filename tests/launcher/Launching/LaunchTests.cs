@@ -64,7 +64,8 @@ public class LaunchTests
 
     [Theory]
     [InlineData("false", "Cancel | Ok", "Right"), InlineData("true", "Ok", "Center")]
-    public void An_accepted_upgrade_opens_the_store_once_and_goes_no_further(string mandatory, string buttons, string tap) =>
+    public void An_accepted_upgrade_opens_the_store_once_and_goes_no_further(
+        string mandatory, string buttons, string tap) =>
         Site.Run((app, site) =>
         {
             site.StateReply = $$"""

@@ -16,7 +16,8 @@ public class StateMachineTests
     [Theory]
     [InlineData("2026-01-01-10", true, false), InlineData("2025-12-31-2000", true, false)]
     [InlineData("2026-01-01-0", false, false), InlineData("2026-01-01-01", false, false)]
-    [InlineData("1.2.3", true, true), InlineData("2025-13-01-1", true, true), InlineData("2025-01-01-99999999999", true, true)]
+    [InlineData("1.2.3", true, true), InlineData("2025-13-01-1", true, true)]
+    [InlineData("2025-01-01-99999999999", true, true)]
     public void The_servers_version_wins_unless_its_date_is_not_later(string online, bool wins, bool isOdd) =>
         Site.Run((app, site) =>
         {
@@ -29,7 +30,8 @@ public class StateMachineTests
         });
 
     [Theory]
-    [InlineData("state failed"), InlineData("version failed"), InlineData("manifest failed"), InlineData("download failed")]
+    [InlineData("state failed"), InlineData("version failed"), InlineData("manifest failed")]
+    [InlineData("download failed")]
     public void A_failure_is_retried_on_true_and_quits_on_false(string failure) => Site.Run((app, site) =>
     {
         string file = failure switch
@@ -111,7 +113,8 @@ public class StateMachineTests
     [InlineData("2024-05-01-0", "2024-02-01-0", "2024-04-01-0", true)]
     [InlineData("2024-03-01-0", "beta", "2024-13-01-0", false)]
     [InlineData("beta", "2024-02-01-0", "beta", true), InlineData("beta", "2024-02-01-0", "gamma", false)]
-    public void A_restart_is_needed_for_a_listed_version_that_is_new(string listed, string from, string to, bool needed) =>
+    public void A_restart_is_needed_for_a_listed_version_that_is_new(
+        string listed, string from, string to, bool needed) =>
         Launch.Run(_ => Assert.Equal(needed, new RestartVersionData { Versions = [listed] }.NeedRestart(from, to)));
 
     private static RecordingStep Finish(TestApp app, Site site)

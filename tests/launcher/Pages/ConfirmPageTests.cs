@@ -8,12 +8,14 @@ public class ConfirmPageTests
     private static BuiltinConfirmPage Page => Scene.FindAll<BuiltinConfirmPage>(includeInactive: true).Single();
 
     [Fact]
-    public void Only_the_first_tap_counts_and_its_action_waits_until_the_page_has_closed() => FirstScene.WithPackage(app =>
+    public void Only_the_first_tap_counts_and_its_action_waits_until_the_page_has_closed() =>
+        FirstScene.WithPackage(app =>
     {
         List<string> ran = [];
         var owner = BuiltinLoader.UIPrefabLoader("BuiltinConfirmPage")!.Copy(BuiltinPageMgr.UIParent);
         ProbePage.Animate(owner);
-        Page.Show("Animated", PageParam.Hash("leftBtnEvtHandle", Note(ran, "left"), "rightBtnEvtHandle", Note(ran, "right")));
+        Page.Show("Animated",
+            PageParam.Hash("leftBtnEvtHandle", Note(ran, "left"), "rightBtnEvtHandle", Note(ran, "right")));
         app.Advance(1);
 
         app.Click(Page.Part<Button>("Left"));

@@ -1,6 +1,8 @@
 namespace Tresk.Launcher.Tests;
 
-/// <summary>A page that takes down its life; with a <see cref="PageTweener"/> it takes a second to come and to go.</summary>
+/// <summary>
+/// A page that takes down its life; with a <see cref="PageTweener"/> it takes a second to come and to go.
+/// </summary>
 public sealed class ProbePage : BuiltinAbstractPage
 {
     private readonly List<string> _life = [];

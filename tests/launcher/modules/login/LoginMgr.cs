@@ -5,7 +5,8 @@ public static class LoginMgr
 {
     public static int Agreements { get; private set; }
 
-    public static void SetupAndSetFontName(Func<string, object?[]?, string> lookUp, string font, SystemLanguage language) =>
+    public static void SetupAndSetFontName(
+        Func<string, object?[]?, string> lookUp, string font, SystemLanguage language) =>
         Log.Message($"login: {lookUp("Hello", ["pilot"])} in {font}, {language}");
 
     public static async Task CheckUserAgreement(int version, Action before, Action after)

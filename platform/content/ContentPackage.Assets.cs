@@ -5,9 +5,6 @@ public sealed partial class ContentPackage
     // The assets of versions that were active earlier: the screen may still be showing them.
     private readonly List<PackageAssets> _retired = [];
 
-    /// <summary>The assets of the active version.</summary>
-    public AssetSource Assets => Active;
-
     /// <summary>Whether the active version has an asset at this address, local or not.</summary>
     public bool Contains(string address) => Active.Manifest.Find(address) is not null;
 

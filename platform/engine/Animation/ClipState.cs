@@ -16,12 +16,5 @@ public sealed class ClipState(AnimationClip clip)
     /// </summary>
     public bool IsHeld { get; set; }
 
-    /// <summary>The time in lengths of the clip.</summary>
-    public float NormalizedTime
-    {
-        get => Length > 0 ? Time / Length : 0;
-        set => Time = Length > 0 ? value * Length : 0;
-    }
-
     internal bool HasEnded => WrapMode is WrapMode.Default or WrapMode.Once && Time >= Length;
 }

@@ -40,10 +40,6 @@ public abstract class Tween
     public static Tween Scale(SceneNode node, Vector3 from, Vector3 to, float duration, AnimationCurve? ease = null) =>
         Over(node, duration, progress => node.LocalScale = Vector3.Lerp(from, to, progress), ease);
 
-    /// <summary>A tween of a node's local position.</summary>
-    public static Tween Move(SceneNode node, Vector3 from, Vector3 to, float duration, AnimationCurve? ease = null) =>
-        Over(node, duration, progress => node.LocalPosition = Vector3.Lerp(from, to, progress), ease);
-
     public void Play()
     {
         IsPlaying = !IsKilled;

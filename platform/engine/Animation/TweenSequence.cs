@@ -18,13 +18,6 @@ public sealed class TweenSequence : Tween
         _duration = MathF.Max(_duration, tween.Delay + tween.Duration);
     }
 
-    /// <summary>Joins a tween behind everything joined so far, by lengthening its delay.</summary>
-    public void Append(Tween tween)
-    {
-        tween.Delay += _duration;
-        Join(tween);
-    }
-
     private protected override void Apply(float time)
     {
         // Where members share a value, the latest that has begun decides it, or else the first still to come.

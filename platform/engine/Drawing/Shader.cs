@@ -41,8 +41,6 @@ public sealed class Shader : EngineObject
         return InputNames.IndexOf(name);
     }
 
-    public static string InputName(int id) => InputNames[id];
-
     private static ShaderPass ParsePass(string shared, string section)
     {
         string[] lines = section.Split('\n', 2);

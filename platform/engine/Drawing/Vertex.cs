@@ -18,7 +18,4 @@ public struct Vertex
         Color = color;
         Uv0 = uv;
     }
-
-    /// <summary>A white vertex at the origin that faces the viewer.</summary>
-    public static Vertex Default => new(Vector3.Zero, Color32.White);
 }

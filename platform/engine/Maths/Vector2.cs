@@ -26,8 +26,6 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
         set => MemoryMarshal.CreateSpan(ref X, 2)[index] = value;
     }
 
-    public static float Dot(Vector2 a, Vector2 b) => a.X * b.X + a.Y * b.Y;
-
     public static float Distance(Vector2 a, Vector2 b) => (a - b).Length;
 
     public static Vector2 Min(Vector2 a, Vector2 b) => new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));
@@ -39,7 +37,6 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
 
     public static Vector2 operator +(Vector2 a, Vector2 b) => new(a.X + b.X, a.Y + b.Y);
     public static Vector2 operator -(Vector2 a, Vector2 b) => new(a.X - b.X, a.Y - b.Y);
-    public static Vector2 operator -(Vector2 v) => new(-v.X, -v.Y);
     public static Vector2 operator *(Vector2 a, Vector2 b) => new(a.X * b.X, a.Y * b.Y);
     public static Vector2 operator *(Vector2 v, float k) => new(v.X * k, v.Y * k);
     public static Vector2 operator *(float k, Vector2 v) => v * k;

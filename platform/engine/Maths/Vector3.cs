@@ -10,11 +10,9 @@ public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
     public static Vector3 Zero => default;
     public static Vector3 One => new(1, 1, 1);
     public static Vector3 Right => new(1, 0, 0);
-    public static Vector3 Left => new(-1, 0, 0);
     public static Vector3 Up => new(0, 1, 0);
     public static Vector3 Down => new(0, -1, 0);
     public static Vector3 Forward => new(0, 0, 1);
-    public static Vector3 Back => new(0, 0, -1);
 
     public readonly float SquaredLength => X * X + Y * Y + Z * Z;
 

@@ -26,10 +26,7 @@ public struct Vector4(float x, float y, float z, float w) : IEquatable<Vector4>
 
     public static Vector4 operator +(Vector4 a, Vector4 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z, a.W + b.W);
     public static Vector4 operator -(Vector4 a, Vector4 b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z, a.W - b.W);
-    public static Vector4 operator -(Vector4 v) => new(-v.X, -v.Y, -v.Z, -v.W);
-    public static Vector4 operator *(Vector4 a, Vector4 b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z, a.W * b.W);
     public static Vector4 operator *(Vector4 v, float k) => new(v.X * k, v.Y * k, v.Z * k, v.W * k);
-    public static Vector4 operator *(float k, Vector4 v) => v * k;
     public static Vector4 operator /(Vector4 v, float k) => new(v.X / k, v.Y / k, v.Z / k, v.W / k);
     public static bool operator ==(Vector4 a, Vector4 b) => (a - b).SquaredLength < FloatMath.EqualSquaredDistance;
     public static bool operator !=(Vector4 a, Vector4 b) => !(a == b);

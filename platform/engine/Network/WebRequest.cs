@@ -9,8 +9,6 @@ public sealed class WebRequest(string url, string method = "GET")
 
     public string Url => url;
 
-    public string Method => method;
-
     public byte[]? Body { get; init; }
 
     public string? ContentType { get; init; }

@@ -51,9 +51,6 @@ public sealed class TextLayout
 
     private Rect Area => new(Settings.Area.Min * Settings.PixelsPerUnit, Settings.Area.Size * Settings.PixelsPerUnit);
 
-    /// <summary>Makes the next <see cref="Arrange"/> work even if it is asked for the same again.</summary>
-    public void Invalidate() => _request = null;
-
     public void Arrange(string text, in TextSettings settings)
     {
         if (_request == (text, settings) && _measuredGeneration == GlyphAtlas.Generation)

@@ -27,7 +27,7 @@ public class TweenTests
         var node = new SceneObject("a").Node;
         var steepThenFlat = new AnimationCurve(new CurveKey(0, 0, 2, 2), new CurveKey(1, 1));
         Tween.Scale(node, Vector3.One, Vector3.Zero, 1);
-        Tween.Move(node, Vector3.Zero, Vector3.Up, 1, steepThenFlat).UsesUnscaledTime = true;
+        Tween.Over(node, 1, height => node.LocalPosition = Vector3.Up * height, steepThenFlat).UsesUnscaledTime = true;
         Clock.TimeScale = 0;
 
         app.Advance(0.5);
@@ -69,12 +69,14 @@ public class TweenTests
     });
 
     [Fact]
-    public void Appended_tweens_take_turns_at_the_same_value() => Launch.Run(app =>
+    public void Joined_tweens_take_turns_at_the_same_value() => Launch.Run(app =>
     {
         var node = new SceneObject("a").Node;
         var sequence = new TweenSequence { Delay = 0.5f };
-        sequence.Append(Tween.Move(node, Vector3.Zero, Vector3.Up * 2, 0.5f));
-        sequence.Append(Tween.Move(node, Vector3.Up * 2, Vector3.Up * 6, 0.5f));
+        var second = Tween.Over(node, 0.5f, progress => node.LocalPosition = Vector3.Up * (2 + 4 * progress));
+        second.Delay = 0.5f;
+        sequence.Join(Tween.Over(node, 0.5f, progress => node.LocalPosition = Vector3.Up * (2 * progress)));
+        sequence.Join(second);
 
         foreach (float height in (float[])[0, 0, 1, 2, 4, 6])
         {

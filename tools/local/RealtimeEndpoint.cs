@@ -73,7 +73,9 @@ internal sealed class RealtimeEndpoint
                 await socket.SendAsync(reply, WebSocketMessageType.Text, endOfMessage: true, aborted);
             }
 
-            return socket.CloseStatus is null ? (WebSocketCloseStatus)MalformedMessage : WebSocketCloseStatus.NormalClosure;
+            return socket.CloseStatus is null
+                ? (WebSocketCloseStatus)MalformedMessage
+                : WebSocketCloseStatus.NormalClosure;
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Tresk;
 using Tresk.Engine;
 using Tresk.Engine.UI;
 
@@ -13,32 +14,22 @@ public class FPSCounter : SceneComponent
     /// <summary>Seconds between two displays.</summary>
     public float UpdateInterval = 0.5f;
 
-    private float _accum;
-    private int _frames;
-    private float _timeleft;
+    private FrameRateMeter _meter = new();
     private Text? _text;
 
     protected override void OnCreated()
     {
-        _timeleft = UpdateInterval;
+        _meter = new(UpdateInterval);
         _text = Get<Text>();
     }
 
     protected override void OnFrame()
     {
-        // A frame without duration has no rate, and would spoil the average.
-        if (!_text.IsAlive() || Clock.FrameTime <= 0)
+        if (!_text.IsAlive() || _meter.CountFrame(UpdateInterval) is not { } average)
             return;
 
-        _timeleft -= Clock.FrameTime;
-        _accum += Clock.TimeScale / Clock.FrameTime;
-        _frames++;
-        if (_timeleft > 0)
-            return;
-
-        int fps = Math.Clamp(FloatMath.RoundToInt(_accum / _frames), 0, _intToString.Length - 1);
+        int fps = Math.Clamp(FloatMath.RoundToInt(average), 0, _intToString.Length - 1);
         _text.Value = _intToString[fps];
         _text.Color = fps > HighestSlowRate ? Color.Green : Color.Yellow;
-        (_accum, _frames, _timeleft) = (0, 0, UpdateInterval);
     }
 }

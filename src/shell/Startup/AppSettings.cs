@@ -1,3 +1,4 @@
+using Tresk;
 using Tresk.Engine;
 using Tresk.GameFramework;
 
@@ -14,12 +15,11 @@ public class AppSettings : MonoSingleton<AppSettings>
     public static bool AppQuit;
     public static About? About;
 
+    private readonly FrameRateMeter _frameRate = new();
     private int _displaySystemWidth, _displaySystemHeight;
     private int _screenWidth, _screenHeight;
     private Resolution _resolution;
     private float _screenScale = 1;
-    private float _timeleft, _accum;
-    private int _frames;
 
     /// <summary>Raised when the system display takes a new landscape size.</summary>
     public static event Action? OnDisplaysUpdated;
@@ -161,18 +161,5 @@ public class AppSettings : MonoSingleton<AppSettings>
     private void RememberScreen() =>
         (_screenWidth, _screenHeight, _resolution) = (Display.Width, Display.Height, Display.Resolution);
 
-    private void CountFrame()
-    {
-        if (Clock.FrameTime <= 0)
-            return;
-
-        _timeleft -= Clock.FrameTime;
-        _accum += Clock.TimeScale / Clock.FrameTime;
-        _frames++;
-        if (_timeleft > 0)
-            return;
-
-        FPS = _accum / _frames;
-        (_timeleft, _accum, _frames) = (UpdateInterval, 0, 0);
-    }
+    private void CountFrame() => FPS = _frameRate.CountFrame(UpdateInterval) ?? FPS;
 }

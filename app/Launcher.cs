@@ -12,6 +12,7 @@ internal static class Launcher
     {
         Log.Written += entry => Console.WriteLine(entry);
         TaskScheduler.UnobservedTaskException += (_, unobserved) => Log.Exception(unobserved.Exception);
+        WarmUp.Begin(options.StateFolder);
         if (options.SettingsFile is not null)
             Deployment.Current = Deployment.Load(options.SettingsFile);
 
@@ -38,7 +39,7 @@ internal static class Launcher
         ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "resources"),
         PackagedFolder = options.PackagedFolder,
         PersistentFolder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "files")).FullName,
-        StateFolder = Path.Combine(options.DataFolder, "state"),
+        StateFolder = options.StateFolder,
 
         // The simulated phone's storage volumes must not be looked for on the real machine.
         RootFolder = Path.Combine(options.DataFolder, "device"),

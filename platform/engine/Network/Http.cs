@@ -19,6 +19,13 @@ public static class Http
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    /// <summary>Reads the system's roots, which the first handshake would wait for; any thread may call this.</summary>
+    public static void WarmUp()
+    {
+        using var roots = new X509Store(StoreName.Root, StoreLocation.LocalMachine, OpenFlags.ReadOnly);
+        _ = roots.Certificates;
+    }
+
     /// <summary>A status as the text "HTTP/1.1 404 Not Found".</summary>
     public static string StatusLine(HttpResponseMessage response) =>
         $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}";

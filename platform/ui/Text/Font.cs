@@ -53,6 +53,9 @@ public sealed class Font
     /// <summary>The family with this name, or the default's letters where it is not installed.</summary>
     public static Font Named(string family) => ByName.GetValueOrDefault(family) ?? (ByName[family] = new(family));
 
+    /// <summary>Has the system list its fonts, which the first text would wait for; any thread may call this.</summary>
+    public static void WarmUp() => _ = SKFontManager.Default.FontFamilyCount;
+
     internal Glyph GlyphOf(int letter, int size, FontStyle style)
     {
         if (!_glyphs.TryGetValue((letter, size, style), out var glyph))

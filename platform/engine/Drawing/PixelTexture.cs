@@ -8,10 +8,20 @@ public sealed class PixelTexture(int width, int height, PixelFormat format = Pix
 {
     internal const int LongestSide = 8192;
 
+    private readonly byte[] _pixels = new byte[checked(width * height * (format == PixelFormat.Rgba ? 4 : 1))];
+    private Task? _filling;
+
     public PixelFormat Format => format;
 
     /// <summary>Call <see cref="MarkChanged"/> after writing to these.</summary>
-    public byte[] Pixels { get; } = new byte[checked(width * height * (format == PixelFormat.Rgba ? 4 : 1))];
+    public byte[] Pixels
+    {
+        get
+        {
+            _filling?.GetAwaiter().GetResult();
+            return _pixels;
+        }
+    }
 
     /// <summary>Whether coordinates outside 0..1 repeat the image instead of its edge.</summary>
     public bool Repeats { get; set; }
@@ -52,6 +62,9 @@ public sealed class PixelTexture(int width, int height, PixelFormat format = Pix
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
     }
+
+    /// <summary>Has a pool thread write the pixels; whoever asks for them before it is done waits.</summary>
+    internal void FillInBackground(Action<byte[]> fill) => _filling = Task.Run(() => fill(_pixels));
 
     private static void FlipRows(Span<byte> pixels, int rows)
     {

@@ -15,31 +15,50 @@ internal sealed class Picture
     public Vector4 Border = default;
     public List<PictureShape?>? Shapes = null;
 
-    public unsafe Sprite Paint(string name)
+    /// <summary>Faults show at once; the pixels, which take far longer, are painted beside the rest of the load.</summary>
+    public Sprite Paint(string name)
     {
         Check();
+        var drawing = Record();
         var texture = new PixelTexture(Size.X, Size.Y) { Name = name };
-        fixed (byte* pixels = texture.Pixels)
+        texture.FillInBackground(pixels =>
+        {
+            using (drawing)
+                Rasterise(drawing, pixels);
+        });
+        return new(texture, Border);
+    }
+
+    private SKPicture Record()
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y));
+        for (int i = 0; i < Shapes?.Count; i++)
+        {
+            string place = $"Shapes[{i}]";
+            var shape = Shapes[i] ?? throw new InvalidDataException($"{place}: expected an object");
+            shape.Draw(canvas, place);
+        }
+
+        return recorder.EndRecording();
+    }
+
+    private unsafe void Rasterise(SKPicture drawing, byte[] pixels)
+    {
+        fixed (byte* start = pixels)
         {
             using var bitmap = new SKBitmap();
-            bitmap.InstallPixels(
-                new SKImageInfo(Size.X, Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)pixels);
+            bitmap.InstallPixels(new SKImageInfo(Size.X, Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)start);
             using var canvas = new SKCanvas(bitmap);
 
             // A texture's rows run from the bottom up.
             canvas.Scale(1, -1, 0, Size.Y / 2f);
-            for (int i = 0; i < Shapes?.Count; i++)
-            {
-                string place = $"Shapes[{i}]";
-                var shape = Shapes[i] ?? throw new InvalidDataException($"{place}: expected an object");
-                shape.Draw(canvas, place);
-            }
+            canvas.DrawPicture(drawing);
         }
 
-        var colors = MemoryMarshal.Cast<byte, Color32>(texture.Pixels.AsSpan());
+        var colors = MemoryMarshal.Cast<byte, Color32>(pixels.AsSpan());
         Unpremultiply(colors);
         TintClearEdges(colors, Size.X);
-        return new(texture, Border);
     }
 
     private static void Unpremultiply(Span<Color32> pixels)

@@ -22,7 +22,9 @@ public class HangarWindowTests
             display.Click(135, 476);
             display.WaitFor(shot => shot.Is(29, 476, Amber));
 
+            // The system sends no text until the field has asked for it, which its caret shows.
             display.Click(820, 403);
+            display.WaitFor(shot => CallsignInk(shot) > 0);
             display.Type("Night Owl");
             display.Press("Return");
 

@@ -49,11 +49,11 @@ public sealed class VirtualDisplay : IDisposable
     public void ScrollDown(int x, int y, int notches) => Do("mousemove", $"{x}", $"{y}", "click", "--repeat", $"{notches}", "--delay", "5", "5");
 
     /// <summary>Presses a key by its X name, such as "Return" or "ctrl+a".</summary>
-    public void Press(string key) => OnWindow("windowfocus", "--sync", "%1", "key", "--window", "0", key);
+    public void Press(string key) => Do("windowfocus", "--sync", FindWindow(), "key", "--window", "0", key);
 
-    public void Type(string text) => OnWindow("windowfocus", "--sync", "%1", "type", "--window", "0", text);
+    public void Type(string text) => Do("windowfocus", "--sync", FindWindow(), "type", "--window", "0", text);
 
-    public void ResizeWindow(int width, int height) => OnWindow("windowsize", "%1", $"{width}", $"{height}");
+    public void ResizeWindow(int width, int height) => Do("windowsize", FindWindow(), $"{width}", $"{height}");
 
     /// <summary>What the display shows at this moment.</summary>
     public Screenshot Capture()
@@ -100,7 +100,19 @@ public sealed class VirtualDisplay : IDisposable
         _folder.Dispose();
     }
 
-    private void OnWindow(params string[] commands) => Do(["search", "--sync", "--onlyvisible", "--name", "Tresk", .. commands]);
+    private string FindWindow()
+    {
+        while (true)
+        {
+            using var search = Start("xdotool", ["search", "--sync", "--onlyvisible", "--name", "Tresk"], "C.UTF-8");
+            if (search.WaitForExit() == 0)
+                return search.WaitForLine(line => ulong.TryParse(line, out _));
+
+            // A starting program makes short-lived windows to probe OpenGL, and the search dies if one goes mid-look.
+            if (!search.Output.Contains("BadWindow"))
+                throw new InvalidOperationException($"xdotool found no window:\n{search.Output}");
+        }
+    }
 
     private void Do(params string[] commands)
     {

@@ -35,7 +35,9 @@ public class GalleryTests
         display.Drag(730, 160, 920, 160);
         display.WaitFor(shot => shot.Is(880, 160, Blue));
 
+        // The system sends no text until the field has asked for it, which its caret shows.
         display.Click(800, 220);
+        display.WaitFor(shot => shot.Count(650, 210, 12, 20, pixel => pixel.R < 90) > 0);
         display.Type("Acx");
         display.Press("BackSpace");
         display.Type("e 7");

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
 using System.Text;
@@ -16,16 +17,21 @@ public static class JsonTree
     /// <exception cref="JsonException">The text is not JSON, or is nested too deeply.</exception>
     public static object? Parse(string text)
     {
-        byte[] utf8 = Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF'));
-        using var document = JsonDocument.Parse(utf8, new() { MaxDepth = Deepest });
+        ReadOnlySpan<char> chars = text.AsSpan().TrimStart('\uFEFF');
+        byte[] utf8 = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(chars));
         try
         {
-            return ToPlain(document.RootElement);
+            int length = Encoding.UTF8.GetBytes(chars, utf8);
+            return JsonTreeReader.Read(utf8.AsSpan(0, length), Deepest);
         }
         catch (InvalidOperationException error)
         {
             // An escape that is half of a surrogate pair is found only when its text is read.
             throw new JsonException(error.Message, error);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(utf8);
         }
     }
 
@@ -52,24 +58,6 @@ public static class JsonTree
         var json = new StringBuilder();
         Append(json, tree, 0);
         return json.ToString();
-    }
-
-    private static object? ToPlain(JsonElement element) => element.ValueKind switch
-    {
-        JsonValueKind.Object => ToDictionary(element),
-        JsonValueKind.Array => element.EnumerateArray().Select(ToPlain).ToList(),
-        JsonValueKind.String => element.GetString(),
-        JsonValueKind.Number => element.TryGetInt64(out long whole) ? (object)whole : element.GetDouble(),
-        JsonValueKind.Null => null,
-        _ => element.GetBoolean(),
-    };
-
-    private static Dictionary<string, object?> ToDictionary(JsonElement element)
-    {
-        Dictionary<string, object?> members = [];
-        foreach (var member in element.EnumerateObject())
-            members[member.Name] = ToPlain(member.Value);
-        return members;
     }
 
     private static void Append(StringBuilder json, object? value, int depth)

@@ -42,6 +42,23 @@ public class CommandTests
     }
 
     [Theory]
+    [InlineData("7", true), InlineData("\"7\"", true), InlineData("7.0", true), InlineData("4294967303", false)]
+    [InlineData("\"+7\"", false), InlineData("\" 7\"", false), InlineData("\"07\"", false), InlineData("7.5", false)]
+    [InlineData("true", false), InlineData("[7]", false), InlineData("null", false)]
+    public void A_reply_answers_the_command_whose_id_is_the_text_of_its_i(string i, bool answers) => Launch.Run(app =>
+    {
+        var client = new WebSocketClient();
+        var runner = new CommandRunner(client);
+        var command = new Command("a");
+        while (command.CmdId != 6)
+            command.IDlize();
+        var reply = runner.RunCommandAsync(command);
+
+        client.OnMessage!($$"""{"i":{{i}},"code":0}""");
+        Assert.Equal(answers, reply.IsCompleted);
+    });
+
+    [Theory]
     [InlineData("{}", 0, null)]
     [InlineData("""{"code":null,"msg":null,"errorMsg":"b"}""", 0, "b")]
     [InlineData("""{"code":" -12 ","msg":"a","errorMsg":"b"}""", -12, "a")]

@@ -7,7 +7,7 @@ namespace Tresk.Realtime;
 /// <summary>Sends commands and matches the replies to them by request id; main thread only.</summary>
 public class CommandRunner(WebSocketClient webSocketClient)
 {
-    private readonly Dictionary<string, (long Turn, TaskCompletionSource<CommandResult> Reply)> _waiting = [];
+    private readonly Dictionary<int, (long Turn, TaskCompletionSource<CommandResult> Reply)> _waiting = [];
     private long _turns;
 
     /// <summary>Sends a command without waiting for a reply.</summary>
@@ -29,10 +29,10 @@ public class CommandRunner(WebSocketClient webSocketClient)
         }
 
         webSocketClient.Send(frame);
-        return WaitFor(command.CmdId.ToString(CultureInfo.InvariantCulture));
+        return WaitFor(command.CmdId);
     }
 
-    private Task<CommandResult> WaitFor(string id)
+    private Task<CommandResult> WaitFor(int id)
     {
         if (_waiting.Count == 0)
         {
@@ -48,13 +48,38 @@ public class CommandRunner(WebSocketClient webSocketClient)
 
     private void OnMessage(string text)
     {
-        if (WireJson.ReadObject(text) is not { } reply || reply.TextOf("i") is not { } id
-            || !_waiting.Remove(id, out var wait))
+        if (WireJson.ReadObject(text) is not { } reply || !reply.TryGetValue("i", out object? answered)
+            || !TryReadId(answered, out int id) || !_waiting.Remove(id, out var wait))
             return;
 
         if (_waiting.Count == 0)
             StopListening();
         wait.Reply.SetResult(new CommandResult(reply, text));
+    }
+
+    /// <summary>Reads the id that a reply's "i" names: the one whose decimal text is the text form of "i".</summary>
+    private static bool TryReadId(object? answered, out int id)
+    {
+        id = 0;
+        switch (answered)
+        {
+            case long whole when whole is >= int.MinValue and <= int.MaxValue:
+                id = (int)whole;
+                return true;
+            case long or null:
+                return false;
+            default:
+                string text = answered as string ?? WireJson.TextForm(answered);
+                return int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out id)
+                    && IsDecimalTextOf(id, text);
+        }
+    }
+
+    private static bool IsDecimalTextOf(int id, string text)
+    {
+        Span<char> digits = stackalloc char[11];
+        return id.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture)
+            && text.AsSpan().SequenceEqual(digits[..written]);
     }
 
     private void OnClosed(int code, string reason, string? detail)

@@ -76,6 +76,53 @@ public class SqliteHelperTests
         Assert.Contains("\"a\\0b\" holds a NUL", error.Message);
     });
 
+    [Theory]
+    [InlineData(float.NaN, "@accuracy is NaN")]
+    [InlineData(float.PositiveInfinity, null)]
+    public void A_value_that_SQLite_cannot_store_fails_its_statement_like_any_other(float accuracy, string? error) =>
+        WithPilots((app, database) =>
+        {
+            var pilot = Pilot.Of(1, "Ace");
+            pilot.accuracy = accuracy;
+            int[] changed =
+            [
+                database.Insert(pilot, false), database.Update(pilot, false), database.InsertArray([Pilot.Of(2, "Bo"), pilot]),
+                database.ExecuteSql("UPDATE pilots SET accuracy = @accuracy", false, new SqliteParameter("@accuracy", (double)accuracy)),
+            ];
+
+            if (error is null)
+            {
+                Assert.Equal([1, 1, 2, 2], changed);
+                Assert.Equal([$"{accuracy}"], Rows(database, "SELECT DISTINCT accuracy FROM pilots"));
+                return;
+            }
+
+            Assert.Equal([0, 0, 0, 0], changed);
+            Assert.Equal([error, error, error, error], app.TakeErrors().Select(logged => logged.Contains(error) ? error : logged));
+            Assert.Contains(error, Assert.Throws<SqliteException>(() => database.Insert(pilot, true)).Message);
+            Assert.Empty(Rows(database));
+        });
+
+    [Theory]
+    [InlineData(Damage.Kind.Header, "file is not a database")]
+    [InlineData(Damage.Kind.LaterPage, "malformed")]
+    [InlineData(Damage.Kind.Truncated, "malformed")]
+    public void An_array_on_a_damaged_file_is_a_failed_statement(Damage.Kind damage, string cause) => Launch.Run(app =>
+    {
+        var database = new SqliteHelper("damaged.db");
+        database.ExecuteSql("CREATE TABLE filler (x); CREATE TABLE pilots (name TEXT, score INTEGER, accuracy REAL, id INTEGER PRIMARY KEY)", true);
+        database.InsertArray(Enumerable.Range(1, 200).Select(i => Pilot.Of(i, new string('x', 100))));
+        database.CloseConnection();
+        Damage.Do(Path.Combine(Application.PersistentFolder, "damaged.db"), damage);
+
+        database = new SqliteHelper("damaged.db");
+        Assert.Equal(0, database.InsertArray([Pilot.Of(1000, "Ace")]));
+        Assert.Equal(0, database.Insert(Pilot.Of(1001, "Bo"), false));
+        database.CloseConnection();
+
+        Assert.Equal([cause, cause], app.TakeErrors().Select(logged => logged.Contains(cause) ? cause : logged));
+    });
+
     [Fact]
     public void An_array_is_inserted_whole_or_not_at_all() => WithPilots((app, database) =>
     {

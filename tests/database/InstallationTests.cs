@@ -66,7 +66,7 @@ public class InstallationTests
 
     [Theory]
     [InlineData(Damage.Kind.LaterPage, "database.db fails SQLite's quick check: ")]
-    [InlineData(Damage.Kind.Truncated, "database disk image is malformed")]
+    [InlineData(Damage.Kind.Truncated, "database.db cannot be read: SQLite Error 11: 'database disk image is malformed'")]
     public void A_file_damaged_past_its_version_row_is_kept_as_a_backup_and_replaced(Damage.Kind damage, string cause) => Launch.Run(app =>
     {
         byte[] packaged = Write(Packaged, version: 1);
@@ -76,6 +76,7 @@ public class InstallationTests
 
         Assert.True(Check().Completed);
         Assert.Contains(cause, Assert.Single(app.TakeErrors()));
+        Assert.Contains("The earlier database.db is kept as database.db.bak", app.Logged());
         Assert.Equal(["database.db", "database.db.bak"], Files);
         Assert.Equal(damaged, File.ReadAllBytes(Installed + ".bak"));
         Assert.Equal(packaged, File.ReadAllBytes(Installed));

@@ -56,7 +56,8 @@ public class SqliteDatabaseMgr : SceneComponent
         }
         catch (Exception error) when (error is not SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked })
         {
-            Log.Exception(error);
+            Log.Exception(error as InvalidDataException ?? new InvalidDataException(
+                $"{dbName} cannot be read: {error.Message}", error));
             return 0;
         }
         finally
@@ -103,7 +104,10 @@ public class SqliteDatabaseMgr : SceneComponent
         bool keep = File.Exists(installed) && !File.Exists(backup)
             && !File.ReadAllBytes(installed).SequenceEqual(File.ReadAllBytes(packaged));
         if (keep)
+        {
             CopyWhole(installed, backup);
+            Log.Message($"The earlier {FileName} is kept as {BackupName}");
+        }
 
         // SQLite replays a journal into whatever file it lies beside, so it follows its own file or goes with it.
         foreach (string ending in JournalEndings.Where(ending => File.Exists(installed + ending)))

@@ -1,0 +1,39 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tresk.App.Tests;
+
+public class DamagedDatabaseTests
+{
+    [Fact]
+    public void A_database_damaged_past_its_version_row_is_backed_up_and_replaced_and_the_sample_gets_ready()
+    {
+        using var installed = new Installation(640, 360);
+        installed.LaunchAndQuit();
+        string file = Path.Combine(installed.DataFolder, "files", "database.db");
+        byte[] damaged = DamageThirdPage(file);
+
+        using (var app = installed.Start())
+        {
+            app.WaitForLine(Installation.Ready);
+            Assert.Equal(0, app.Terminate());
+            Assert.Contains("database.db cannot be read", Assert.Single(app.LoggedErrors));
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(file + ".bak"));
+        using var database = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=false");
+        database.Open();
+        using var check = new SqliteCommand("PRAGMA quick_check", database);
+        Assert.Equal("ok", check.ExecuteScalar());
+    }
+
+    // The first page is the catalogue and the second the version table, so the version still reads.
+    private static byte[] DamageThirdPage(string file)
+    {
+        byte[] bytes = File.ReadAllBytes(file);
+        int pageSize = (bytes[16] << 8) | bytes[17];
+        Assert.True(bytes.Length > 2 * pageSize);
+        new Random(3).NextBytes(bytes.AsSpan(2 * pageSize, pageSize));
+        File.WriteAllBytes(file, bytes);
+        return bytes;
+    }
+}

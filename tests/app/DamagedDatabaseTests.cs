@@ -9,8 +9,11 @@ public class DamagedDatabaseTests
     {
         using var installed = new Installation(640, 360);
         installed.LaunchAndQuit();
+
+        // The sample's version table is the first that its file makes, so the version still reads.
         string file = Path.Combine(installed.DataFolder, "files", "database.db");
-        byte[] damaged = DamageThirdPage(file);
+        Damage.Do(file, Damage.Kind.LaterPage);
+        byte[] damaged = File.ReadAllBytes(file);
 
         using (var app = installed.Start())
         {
@@ -24,16 +27,5 @@ public class DamagedDatabaseTests
         database.Open();
         using var check = new SqliteCommand("PRAGMA quick_check", database);
         Assert.Equal("ok", check.ExecuteScalar());
-    }
-
-    // The first page is the catalogue and the second the version table, so the version still reads.
-    private static byte[] DamageThirdPage(string file)
-    {
-        byte[] bytes = File.ReadAllBytes(file);
-        int pageSize = (bytes[16] << 8) | bytes[17];
-        Assert.True(bytes.Length > 2 * pageSize);
-        new Random(3).NextBytes(bytes.AsSpan(2 * pageSize, pageSize));
-        File.WriteAllBytes(file, bytes);
-        return bytes;
     }
 }

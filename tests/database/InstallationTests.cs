@@ -97,15 +97,17 @@ public class InstallationTests
             var to = new SqliteHelper(Path.GetFileName(destination));
             to.CreateTable(new Pilot(), true);
             to.CreateTable(new Booking("order"), true);
+            List<Booking> bookings = [];
             using (var rows = from.ExecuteQuery("SELECT * FROM \"order\""))
             {
                 while (rows.Read())
                 {
-                    var booking = new Booking("order");
-                    booking.Import(rows);
-                    to.InsertArray([booking]);
+                    bookings.Add(new Booking("order"));
+                    bookings[^1].Import(rows);
                 }
             }
+
+            to.InsertArray(bookings);
 
             to.Update(Pilot.Of(1, "Ace", 7), true);
             to.Insert(Pilot.Of(2, "Bo"), true);

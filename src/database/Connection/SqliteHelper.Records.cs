@@ -25,7 +25,6 @@ public partial class SqliteHelper
     /// </summary>
     public int InsertArray<T>(IEnumerable<T> records) where T : DBModel<T>
     {
-        CheckConnect();
         SqliteTransaction? transaction = null;
         try
         {

@@ -1,4 +1,4 @@
-namespace Tresk.Database.Tests;
+namespace Tresk.Tests.Support;
 
 /// <summary>Damages a real database file the ways a disk or a killed copy does.</summary>
 public static class Damage
@@ -8,7 +8,9 @@ public static class Damage
         /// <summary>The file's header is garbage, so it is no database at all.</summary>
         Header,
 
-        /// <summary>A page past the first two (the catalogue and the first table made) is garbage.</summary>
+        /// <summary>
+        /// The third page is garbage; the first two, the catalogue and the first table made, still read.
+        /// </summary>
         LaterPage,
 
         /// <summary>The file ends after its first two pages.</summary>
@@ -19,7 +21,8 @@ public static class Damage
     {
         using var stream = new FileStream(file, FileMode.Open, FileAccess.ReadWrite);
         int pageSize = PageSize(stream);
-        Assert.True(stream.Length > 2 * pageSize, "The file is too small to damage past its second page.");
+        if (stream.Length <= 2 * pageSize)
+            throw new ArgumentException($"{file} is too small to damage past its second page.", nameof(file));
         switch (kind)
         {
             case Kind.Header:

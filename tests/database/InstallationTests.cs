@@ -64,6 +64,67 @@ public class InstallationTests
         Assert.Equal(packaged, File.ReadAllBytes(Installed));
     });
 
+    [Theory]
+    [InlineData(Damage.Kind.LaterPage, "database.db fails SQLite's quick check: ")]
+    [InlineData(Damage.Kind.Truncated, "database.db cannot be read: SQLite Error 11: 'database disk image is malformed'")]
+    public void A_file_damaged_past_its_version_row_is_kept_as_a_backup_and_replaced(Damage.Kind damage, string cause) => Launch.Run(app =>
+    {
+        byte[] packaged = Write(Packaged, version: 1);
+        Write(Installed, version: 5, "CREATE TABLE pilot (name); WITH n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 50) INSERT INTO pilot SELECT hex(randomblob(500)) FROM n");
+        Damage.Do(Installed, damage);
+        byte[] damaged = File.ReadAllBytes(Installed);
+
+        Assert.True(Check().Completed);
+        Assert.Contains(cause, Assert.Single(app.TakeErrors()));
+        Assert.Contains("The earlier database.db is kept as database.db.bak", app.Logged());
+        Assert.Equal(["database.db", "database.db.bak"], Files);
+        Assert.Equal(damaged, File.ReadAllBytes(Installed + ".bak"));
+        Assert.Equal(packaged, File.ReadAllBytes(Installed));
+    });
+
+    [Fact]
+    public void An_upgrade_routine_extends_a_file_whose_tables_were_made_without_quotes() => Launch.Run(app =>
+    {
+        Write(Packaged, version: 2, "CREATE TABLE \"order\" (\"order\" TEXT, \"group\" INTEGER, id INTEGER PRIMARY KEY); INSERT INTO \"order\" VALUES ('new', 2, 1)");
+
+        // As the statements read before names were quoted.
+        Write(Installed, version: 1,
+            "CREATE TABLE IF NOT EXISTS pilots ( name TEXT, score INTEGER, accuracy REAL, id INTEGER PRIMARY KEY);"
+            + "INSERT OR REPLACE INTO  pilots ( name, score, accuracy, id ) VALUES ( 'Ace', 1, 0.5, 1 );");
+        SqliteDatabaseMgr.UpdateDatabaseHandler = (temp, destination, newer, older) =>
+        {
+            var from = new SqliteHelper(Path.GetFileName(temp));
+            var to = new SqliteHelper(Path.GetFileName(destination));
+            to.CreateTable(new Pilot(), true);
+            to.CreateTable(new Booking("order"), true);
+            List<Booking> bookings = [];
+            using (var rows = from.ExecuteQuery("SELECT * FROM \"order\""))
+            {
+                while (rows.Read())
+                {
+                    bookings.Add(new Booking("order"));
+                    bookings[^1].Import(rows);
+                }
+            }
+
+            to.InsertArray(bookings);
+
+            to.Update(Pilot.Of(1, "Ace", 7), true);
+            to.Insert(Pilot.Of(2, "Bo"), true);
+            to.ExecuteSql("UPDATE version SET versioncode = @newer", true, new SqliteParameter("@newer", newer));
+            from.CloseConnection();
+            to.CloseConnection();
+        };
+
+        Assert.True(Check().Completed);
+        var database = SqliteHelperMgr.Helper;
+        Assert.Equal(["version", "pilots", "order"], SqliteHelperTests.Rows(database, "SELECT name FROM sqlite_master"));
+        Assert.StartsWith("CREATE TABLE pilots ( name TEXT", SqliteHelperTests.Rows(database, "SELECT sql FROM sqlite_master WHERE name = 'pilots'")[0]);
+        Assert.Equal(["Ace|7|0.5|1", "Bo|0|0.5|2"], SqliteHelperTests.Rows(database));
+        Assert.Equal(["new|2|1"], SqliteHelperTests.Rows(database, "SELECT * FROM \"order\""));
+        Assert.Equal(["2"], SqliteHelperTests.Rows(database, "SELECT versioncode FROM version"));
+    });
+
     [Fact]
     public void An_untouched_copy_of_a_file_without_a_version_needs_no_backup() => Launch.Run(app =>
     {
@@ -126,13 +187,13 @@ public class InstallationTests
 
     private static SqliteDatabaseMgr Check() => new SceneObject("Database").Add<SqliteDatabaseMgr>();
 
-    private static byte[] Write(string path, int version)
+    private static byte[] Write(string path, int version, string more = "")
     {
         using (var connection = new SqliteConnection($"Data Source={path};Pooling=false"))
         {
             connection.Open();
             using var command = connection.CreateCommand();
-            command.CommandText = $"CREATE TABLE version (id INTEGER, versioncode INTEGER); INSERT INTO version VALUES (1, {version})";
+            command.CommandText = $"CREATE TABLE version (id INTEGER, versioncode INTEGER); INSERT INTO version VALUES (1, {version}); {more}";
             command.ExecuteNonQuery();
         }
 

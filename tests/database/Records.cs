@@ -21,3 +21,12 @@ internal sealed class TwoKeys : DBModel<TwoKeys>
 }
 
 internal sealed class OnlyKey : DBModel<OnlyKey>;
+
+/// <summary>Fields named for SQL keywords, in a table of any name.</summary>
+internal sealed class Booking(string table) : DBModel<Booking>(table)
+{
+    public string? order;
+    public int group;
+
+    public static Booking Of(string table, long id, string order, int group) => new(table) { id = id, order = order, group = group };
+}

@@ -20,20 +20,107 @@ public class SqliteHelperTests
     public void The_log_shows_each_statement_with_whole_parameters_written_in() => WithPilots((app, database) =>
     {
         database.ExecuteSql("CREATE TABLE TwoKeys (idx, note, id)", true);
+        database.CreateTable(new Booking("@id"), true);
         database.ShowSql = true;
         database.CreateTable(new Pilot(), true);
         database.Insert(new TwoKeys { id = 1 }, true);
         database.Update(Pilot.Of(2, "@id", 3), true);
         database.Delete(new TwoKeys(), true);
+        database.Insert(Booking.Of("@id", 4, "o", 1), true);
 
         Assert.Equal(
             [
-                "sql : <b>CREATE TABLE IF NOT EXISTS pilots ( name TEXT, score INTEGER, accuracy REAL, id INTEGER PRIMARY KEY);</b>",
-                @"sql : <b>INSERT OR REPLACE INTO  TwoKeys ( idx, note, id ) VALUES ( 7, 'it\'s a\\b', 1 );</b>",
-                "sql : <b>UPDATE pilots SET name = '@id', score = 3, accuracy = 0.5 WHERE id = 2;</b>",
-                "sql : <b>DELETE FROM TwoKeys WHERE idx = 7</b>",
+                """sql : <b>CREATE TABLE IF NOT EXISTS "pilots" ( "name" TEXT, "score" INTEGER, "accuracy" REAL, "id" INTEGER PRIMARY KEY);</b>""",
+                """sql : <b>INSERT OR REPLACE INTO  "TwoKeys" ( "idx", "note", "id" ) VALUES ( 7, 'it\'s a\\b', 1 );</b>""",
+                """sql : <b>UPDATE "pilots" SET "name" = '@id', "score" = 3, "accuracy" = 0.5 WHERE "id" = 2;</b>""",
+                """sql : <b>DELETE FROM "TwoKeys" WHERE "idx" = 7</b>""",
+                """sql : <b>INSERT OR REPLACE INTO  "@id" ( "order", "group", "id" ) VALUES ( 'o', 1, 4 );</b>""",
             ],
-            app.Logged().TakeLast(4));
+            app.Logged().TakeLast(5));
+    });
+
+    [Theory]
+    [InlineData("order", null)]
+    [InlineData("say \"hi\"", null)]
+    [InlineData("x (id); DROP TABLE pilots; --", null)]
+    [InlineData("Flight Log", "CREATE TABLE [Flight Log] (`order` TEXT, [group] INTEGER, \"id\" INTEGER PRIMARY KEY)")]
+    [InlineData("group", "CREATE TABLE \"group\"(\"order\", 'group', id INTEGER PRIMARY KEY)")]
+    public void Any_table_name_and_keyword_columns_are_names(string table, string? madeElsewhere) => WithPilots((app, database) =>
+    {
+        if (madeElsewhere is not null)
+            database.ExecuteSql(madeElsewhere, true);
+        database.CreateTable(new Booking(table), true);
+        database.Insert(Booking.Of(table, 1, "first", 1), true);
+        Assert.Equal(2, database.InsertArray([Booking.Of(table, 2, "second", 2), Booking.Of(table, 3, "third", 3)]));
+        Assert.Equal(1, database.Update(Booking.Of(table, 2, "changed", 20), true));
+        Assert.Equal(1, database.Delete(Booking.Of(table, 3, "", 0), true));
+
+        Assert.True(database.HasTable(table) && database.HasTable("pilots") && database.HasColumn(table, "group"));
+        Assert.Single(Rows(database, "SELECT name FROM sqlite_master WHERE type = 'table' AND name <> 'pilots'"));
+        using var rows = database.ExecuteQuery($"SELECT * FROM \"{table.Replace("\"", "\"\"")}\" ORDER BY id");
+        List<string> read = [];
+        while (rows.Read())
+        {
+            var booking = new Booking(table);
+            booking.Import(rows);
+            read.Add($"{booking.id} {booking.order} {booking.group}");
+        }
+
+        Assert.Equal(["1 first 1", "2 changed 20"], read);
+    });
+
+    [Fact]
+    public void A_name_with_a_NUL_is_refused_by_name() => WithPilots((app, database) =>
+    {
+        var error = Assert.Throws<ArgumentException>(() => database.CreateTable(new Booking("a\0b"), false));
+        Assert.Contains("\"a\\0b\" holds a NUL", error.Message);
+    });
+
+    [Theory]
+    [InlineData(float.NaN, "@accuracy is NaN")]
+    [InlineData(float.PositiveInfinity, null)]
+    public void A_value_that_SQLite_cannot_store_fails_its_statement_like_any_other(float accuracy, string? error) =>
+        WithPilots((app, database) =>
+        {
+            var pilot = Pilot.Of(1, "Ace");
+            pilot.accuracy = accuracy;
+            int[] changed =
+            [
+                database.Insert(pilot, false), database.Update(pilot, false), database.InsertArray([Pilot.Of(2, "Bo"), pilot]),
+                database.ExecuteSql("UPDATE pilots SET accuracy = @accuracy", false, new SqliteParameter("@accuracy", (double)accuracy)),
+            ];
+
+            if (error is null)
+            {
+                Assert.Equal([1, 1, 2, 2], changed);
+                Assert.Equal([$"{accuracy}"], Rows(database, "SELECT DISTINCT accuracy FROM pilots"));
+                return;
+            }
+
+            Assert.Equal([0, 0, 0, 0], changed);
+            Assert.Equal([error, error, error, error], app.TakeErrors().Select(logged => logged.Contains(error) ? error : logged));
+            Assert.Contains(error, Assert.Throws<SqliteException>(() => database.Insert(pilot, true)).Message);
+            Assert.Empty(Rows(database));
+        });
+
+    [Theory]
+    [InlineData(Damage.Kind.Header, "file is not a database")]
+    [InlineData(Damage.Kind.LaterPage, "malformed")]
+    [InlineData(Damage.Kind.Truncated, "malformed")]
+    public void An_array_on_a_damaged_file_is_a_failed_statement(Damage.Kind damage, string cause) => Launch.Run(app =>
+    {
+        var database = new SqliteHelper("damaged.db");
+        database.ExecuteSql("CREATE TABLE filler (x); CREATE TABLE pilots (name TEXT, score INTEGER, accuracy REAL, id INTEGER PRIMARY KEY)", true);
+        database.InsertArray(Enumerable.Range(1, 200).Select(i => Pilot.Of(i, new string('x', 100))));
+        database.CloseConnection();
+        Damage.Do(Path.Combine(Application.PersistentFolder, "damaged.db"), damage);
+
+        database = new SqliteHelper("damaged.db");
+        Assert.Equal(0, database.InsertArray([Pilot.Of(1000, "Ace")]));
+        Assert.Equal(0, database.Insert(Pilot.Of(1001, "Bo"), false));
+        database.CloseConnection();
+
+        Assert.Equal([cause, cause], app.TakeErrors().Select(logged => logged.Contains(cause) ? cause : logged));
     });
 
     [Fact]
@@ -145,7 +232,7 @@ public class SqliteHelperTests
         database.CloseConnection();
     });
 
-    private static List<string> Rows(SqliteHelper database, string query = "SELECT * FROM pilots")
+    internal static List<string> Rows(SqliteHelper database, string query = "SELECT * FROM pilots")
     {
         List<string> rows = [];
         using var reader = database.ExecuteQuery(query);

@@ -20,14 +20,15 @@ public partial class SqliteHelper
         Run(RecordStatements.Delete, arg, throwException);
 
     /// <summary>
-    /// Inserts all records or none. A SQLite error is logged and gives 0; any other failure is raised.
+    /// Inserts all records or none. A SQLite error, one at the transaction's start or end included, is logged and
+    /// gives 0; any other failure is raised.
     /// </summary>
     public int InsertArray<T>(IEnumerable<T> records) where T : DBModel<T>
     {
-        // Disposing a transaction that was not committed rolls it back.
-        using var transaction = BeginTransaction();
+        SqliteTransaction? transaction = null;
         try
         {
+            transaction = BeginTransaction();
             int changed = InsertEach(records);
             transaction.Commit();
             return changed;
@@ -36,6 +37,10 @@ public partial class SqliteHelper
         {
             Log.Exception(error);
             return 0;
+        }
+        finally
+        {
+            RollBack(transaction);
         }
     }
 
@@ -62,6 +67,20 @@ public partial class SqliteHelper
         }
 
         return changed;
+    }
+
+    // Disposing a transaction that was not committed rolls it back; on a damaged file the rollback may fail as well,
+    // which is logged beside the error that ended the insert rather than put in that error's place.
+    private static void RollBack(SqliteTransaction? transaction)
+    {
+        try
+        {
+            transaction?.Dispose();
+        }
+        catch (SqliteException error)
+        {
+            Log.Exception(error);
+        }
     }
 
     private int Run<T>(Func<T, Statement> build, T record, bool throwException)

@@ -17,6 +17,7 @@ public partial class SqliteHelper
     private const string AndroidPrefix = "URI=file:";
     private const string DesktopPrefix = "data source=";
     private const int DefaultLockSeconds = 30;
+    private const int SqliteMismatch = 20;
 
     /// <summary>Logs every statement before it runs.</summary>
     public bool ShowSql;
@@ -63,7 +64,7 @@ public partial class SqliteHelper
     public SqliteDataReader ExecuteQuery(string queryString) => ExecuteQuery(queryString, null);
 
     public SqliteDataReader ExecuteQuery(string sql, params SqliteParameter[]? parameters) =>
-        Announce(Load(new(sql, parameters ?? []))).ExecuteReader();
+        Storable(Announce(Load(new(sql, parameters ?? [])))).ExecuteReader();
 
     /// <summary>
     /// Runs a statement and gives the rows changed; a SQLite error is raised, or else logged and counted as 0.
@@ -116,13 +117,28 @@ public partial class SqliteHelper
     {
         try
         {
-            return Announce(command).ExecuteNonQuery();
+            return Storable(Announce(command)).ExecuteNonQuery();
         }
         catch (SqliteException error) when (!throwException)
         {
             Log.Exception(error);
             return 0;
         }
+    }
+
+    /// <summary>The command, unless a parameter holds a value that SQLite cannot store.</summary>
+    /// <remarks>
+    /// The driver refuses NaN with an error of its own kind; as a SQLite error it fails the statement like any other.
+    /// </remarks>
+    private static SqliteCommand Storable(SqliteCommand command)
+    {
+        foreach (SqliteParameter parameter in command.Parameters)
+        {
+            if (parameter.Value is double.NaN or float.NaN)
+                throw new SqliteException($"{parameter.ParameterName} is NaN, which SQLite cannot store", SqliteMismatch);
+        }
+
+        return command;
     }
 
     private bool CountsOne(string sql, params SqliteParameter[] parameters)

@@ -8,8 +8,9 @@ namespace SqliteORM;
 /// <summary>Logs a statement with its parameters' values written in; the text is for people and is never run.</summary>
 internal static partial class StatementLog
 {
-    [GeneratedRegex(@"[@:$]\w+")]
-    private static partial Regex ParameterName { get; }
+    // Quoted names and texts come first, so that a parameter's sign inside them is left as it stands.
+    [GeneratedRegex(@"""(?:[^""]|"""")*""|'(?:[^']|'')*'|[@:$]\w+")]
+    private static partial Regex Token { get; }
 
     public static void Write(SqliteCommand command) =>
         Log.Message("sql : " + string.Format("<b>{0}</b>", GetQueryFromCommand(command)));
@@ -17,8 +18,10 @@ internal static partial class StatementLog
     private static string GetQueryFromCommand(SqliteCommand command)
     {
         var parameters = command.Parameters.Cast<SqliteParameter>();
-        return ParameterName.Replace(command.CommandText, name =>
+        return Token.Replace(command.CommandText, name =>
         {
+            if (name.Value[0] is '"' or '\'')
+                return name.Value;
             var bound = parameters.FirstOrDefault(parameter => IsNamed(parameter, name.Value));
             return bound is null ? name.Value : Literal(bound.Value);
         });

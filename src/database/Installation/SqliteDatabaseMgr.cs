@@ -16,6 +16,7 @@ public class SqliteDatabaseMgr : SceneComponent
     private const string BackupName = "database.db.bak";
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
+    private const int QuickCheckFaults = 5;
 
     /// <summary>
     /// Upgrades the installed file, given the packaged copy's path, the installed path, and their two versions.
@@ -39,26 +40,44 @@ public class SqliteDatabaseMgr : SceneComponent
     private static string PathOf(string name) => Path.Combine(Application.PersistentFolder, name);
 
     /// <summary>
-    /// The file's version, or 0 when it cannot be read; a file that is merely in use raises its error instead.
+    /// The file's version, or 0 when it cannot be read or, if asked, fails SQLite's quick check; a file that is merely
+    /// in use raises its error instead.
     /// </summary>
-    private static int GetDatabaseVersionCode(string dbName)
+    private static int GetDatabaseVersionCode(string dbName, bool quickCheck = false)
     {
         // The wait holds up the main thread, so it is the shortest that the driver offers.
         var database = new SqliteHelper(dbName, lockSeconds: 1);
         try
         {
+            if (quickCheck)
+                QuickCheck(database, dbName);
             using var reader = database.ExecuteQuery("SELECT versioncode FROM version where id = 1");
             return reader.Read() ? checked((int)(long)reader.GetValue(0)) : 0;
         }
         catch (Exception error) when (error is not SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked })
         {
-            Log.Exception(error);
+            Log.Exception(error as InvalidDataException ?? new InvalidDataException(
+                $"{dbName} cannot be read: {error.Message}", error));
             return 0;
         }
         finally
         {
             database.CloseConnection();
         }
+    }
+
+    // A file can be damaged past its version row: its version then reads well, and the game's first query fails.
+    private static void QuickCheck(SqliteHelper database, string dbName)
+    {
+        List<string> faults = [];
+        using (var reader = database.ExecuteQuery($"PRAGMA quick_check({QuickCheckFaults})"))
+        {
+            while (reader.Read())
+                faults.Add(reader.GetString(0));
+        }
+
+        if (faults is not ["ok"])
+            throw new InvalidDataException($"{dbName} fails SQLite's quick check: {string.Join("; ", faults)}");
     }
 
     private static async Task CopyPackagedFileAsync(string to)
@@ -85,7 +104,10 @@ public class SqliteDatabaseMgr : SceneComponent
         bool keep = File.Exists(installed) && !File.Exists(backup)
             && !File.ReadAllBytes(installed).SequenceEqual(File.ReadAllBytes(packaged));
         if (keep)
+        {
             CopyWhole(installed, backup);
+            Log.Message($"The earlier {FileName} is kept as {BackupName}");
+        }
 
         // SQLite replays a journal into whatever file it lies beside, so it follows its own file or goes with it.
         foreach (string ending in JournalEndings.Where(ending => File.Exists(installed + ending)))
@@ -111,7 +133,7 @@ public class SqliteDatabaseMgr : SceneComponent
         int installedVersion = 0;
         if (File.Exists(installed))
         {
-            installedVersion = GetDatabaseVersionCode(FileName);
+            installedVersion = GetDatabaseVersionCode(FileName, quickCheck: true);
             Log.Message("数据库文件已存在,检查版本信息... VersionCode: " + installedVersion);
         }
 

@@ -1,4 +1,5 @@
 using System.Net.Security;
+using System.Security.Authentication;
 using System.Security.Cryptography.X509Certificates;
 
 namespace Tresk.Engine;
@@ -48,14 +49,14 @@ public static class Http
 
     /// <summary>
     /// An error's message together with that of its cause, which is where TLS and sockets say what went wrong; a
-    /// message that only points at its cause gives way to it.
+    /// refusal of TLS says it all by itself.
     /// </summary>
     public static string Explain(Exception error)
     {
-        string cause = error.GetBaseException().Message;
-        if (error.Message.Contains("see inner exception", StringComparison.OrdinalIgnoreCase))
-            return cause;
-        return error.Message.Contains(cause) ? error.Message : $"{error.Message} {cause}";
+        var cause = error.GetBaseException();
+        if (cause is AuthenticationException)
+            return cause.Message;
+        return error.Message.Contains(cause.Message) ? error.Message : $"{error.Message} {cause.Message}";
     }
 
     /// <summary>

@@ -15,8 +15,8 @@ public class UpgradeTests
         using (var app = StartUpgrade(installed, "smb://files.example/share"))
         {
             installed.AgreeUntil(app, "Refused to open");
-            Assert.Equal(["[Error] Refused to open \"smb://files.example/share\": only https, http addresses are opened."],
-                app.LoggedErrors);
+            string refusal = "Refused to open \"smb://files.example/share\": only https, http addresses are opened.";
+            Assert.Equal(["[Error] " + refusal], app.LoggedErrors);
             Assert.Equal(0, app.Terminate());
         }
 
@@ -33,7 +33,7 @@ public class UpgradeTests
         Assert.Equal("https://store.tresk.invalid/tresk\n", File.ReadAllText(opened));
     }
 
-    /// <summary>Puts a program of the system's opener's name first on the search path, which writes down its address.</summary>
+    /// <summary>Puts first on the search path a program of the name of the system's opener, which notes its address.</summary>
     private static void StandInForTheSystemsOpener(Installation installed, string record)
     {
         string folder = Directory.CreateDirectory(Path.Combine(installed.DataFolder, "bin")).FullName;

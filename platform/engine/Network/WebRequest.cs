@@ -11,7 +11,7 @@ public sealed class WebRequest(string url, string method = "GET")
 
     public string Url => url;
 
-    /// <summary>The most bytes of a reply that are read; a longer reply is refused with an error that says so.</summary>
+    /// <summary>The most bytes of a reply that are read; a longer reply is refused by an error that says so.</summary>
     public int LongestReply { get; set; } = 64 << 20;
 
     public byte[]? Body { get; init; }
@@ -36,8 +36,8 @@ public sealed class WebRequest(string url, string method = "GET")
         try
         {
             // Even starting a request can take a while, and frames must go on.
-            return await Task.Run(() => packaged is null ? ExchangeAsync(stop) : ReadPackagedAsync(packaged, stop), stop)
-                .ConfigureAwait(false);
+            var exchange = () => packaged is null ? ExchangeAsync(stop) : ReadPackagedAsync(packaged, stop);
+            return await Task.Run(exchange, stop).ConfigureAwait(false);
         }
         catch (Exception error) when (!cancellation.IsCancellationRequested)
         {
@@ -52,7 +52,7 @@ public sealed class WebRequest(string url, string method = "GET")
         string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(packaged)) + Path.DirectorySeparatorChar;
         var comparison = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
         if (!Path.GetFullPath(path).StartsWith(folder, comparison))
-            return new(0, [], $"Refused to read {path}: only files of the packaged folder {packaged} are read by address.");
+            return new(0, [], $"Refused to read {path}: it lies outside the packaged folder {packaged}.");
 
         return new(200, await File.ReadAllBytesAsync(path, stop).ConfigureAwait(false), null);
     }

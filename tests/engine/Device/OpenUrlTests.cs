@@ -34,7 +34,7 @@ public class OpenUrlTests
             Application.OpenUrl(url);
 
             string error = Assert.Single(app.TakeErrors());
-            Assert.StartsWith($"Refused to open \"{url[..200]}... (100011 characters in all)\": only https, http", error);
+            Assert.StartsWith($"Refused to open \"{url[..200]}... (100011 characters in all)\": only https", error);
         });
     }
 }

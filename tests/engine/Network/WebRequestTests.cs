@@ -90,8 +90,8 @@ public class WebRequestTests
 
             var reply = app.Await(new WebRequest(server.Url) { LongestReply = 1 << 20 }.SendAsync());
 
-            Assert.Equal(kept ? (length, null) : (0, "The reply is longer than 1 MiB, the most that this request reads."),
-                (reply.Body.Length, reply.Error));
+            string refusal = "The reply is longer than 1 MiB, the most that this request reads.";
+            Assert.Equal(kept ? (length, null) : (0, refusal), (reply.Body.Length, reply.Error));
         });
 
     [Fact]
@@ -142,7 +142,8 @@ public class WebRequestTests
         {
             var reply = app.Await(new WebRequest(address).SendAsync());
             Assert.Equal((0, []), (reply.Status, reply.Body));
-            Assert.StartsWith($"Refused to read {address[7..]}: only files of the packaged folder", reply.Error);
+            string folder = Application.PackagedFolder;
+            Assert.Equal($"Refused to read {address[7..]}: it lies outside the packaged folder {folder}.", reply.Error);
         });
     });
 

@@ -96,7 +96,8 @@ public class LaunchTests
         var authority = new LocalAuthority();
         using var expired = new LoopbackServer(
             _ => Task.CompletedTask, authority.Issue(notAfter: DateTimeOffset.UtcNow.AddHours(-2)));
-        Deployment.Current = Deployment.Current with { TrustedRoots = [.. Deployment.Current.TrustedRoots, authority.Root] };
+        var roots = Deployment.Current.TrustedRoots;
+        Deployment.Current = Deployment.Current with { TrustedRoots = [.. roots, authority.Root] };
         ServerStateChecker.URL = expired.Url + "state";
         site.Start();
 

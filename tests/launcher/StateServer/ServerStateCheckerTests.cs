@@ -135,7 +135,8 @@ public class ServerStateCheckerTests
         };
 
         var refused = Assert.Throws<HttpRequestException>(() => app.Await(Checker.Check(0, true, silence: false)));
-        Assert.Equal($"HTTP/1.1 302 Found: refused the redirect to {plain.Url}state, since it leaves https.", refused.Message);
+        Assert.Equal(
+            $"HTTP/1.1 302 Found: refused the redirect to {plain.Url}state, since it leaves https.", refused.Message);
         Assert.False(Upgrade);
     });
 

@@ -45,10 +45,10 @@ public sealed class LocalAuthority
             new X509EnhancedKeyUsageExtension([new Oid("1.3.6.1.5.5.7.3.1")], critical: false));
         request.CertificateExtensions.Add(
             X509AuthorityKeyIdentifierExtension.CreateFromCertificate(_signer, true, false));
-        var end = notAfter ?? DateTimeOffset.UtcNow.AddDays(90);
-        var start = new[] { DateTimeOffset.UtcNow.AddHours(-1), end.AddHours(-1) }.Min();
+        var now = DateTimeOffset.UtcNow;
+        var end = notAfter ?? now.AddDays(90);
         using var issued = request.Create(
-            _signer, start < _signer.NotBefore ? _signer.NotBefore : start, end, RandomNumberGenerator.GetBytes(12));
+            _signer, (end < now ? end : now).AddHours(-1), end, RandomNumberGenerator.GetBytes(12));
 
         // Windows serves TLS only with a key that came out of a key store.
         return X509CertificateLoader.LoadPkcs12(issued.CopyWithPrivateKey(key).Export(X509ContentType.Pkcs12), null);

@@ -9,10 +9,10 @@ namespace Tresk;
 public class ServerStateChecker : SceneComponent
 {
     private const float AttemptSeconds = 10;
+    private const float FirstScheduledCheckSeconds = 60;
 
     // A state is a few hundred bytes; a longer reply is a fault of the server, not something to keep.
     private const int LongestReply = 1 << 20;
-    private const float FirstScheduledCheckSeconds = 60;
 
     public static string URL = Deployment.Current.StateServer;
 

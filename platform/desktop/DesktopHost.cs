@@ -80,10 +80,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void OpenUrl(string url)
     {
-        // The system would as readily run a local program as open a page, and addresses come from servers.
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.IsFile)
-            Log.Error($"Refused to open \"{url}\": it is not the address of a page or a store.");
-        else if (!SDL_OpenURL(address.AbsoluteUri))
+        if (!SDL_OpenURL(url))
             Log.Warning($"Could not open {url}: {SDL_GetError()}");
     }
 

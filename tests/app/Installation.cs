@@ -32,8 +32,13 @@ public sealed class Installation : IDisposable
         Site = new(_folder["site"], SampleFolder);
     }
 
-    public ChildProcess Start(params string[] arguments) =>
-        Display.Start(Checkout.App, [.. Site.AppArguments, "--data-dir", DataFolder, "--size", Display.FullSize, .. arguments]);
+    /// <summary>Variables that each launch gets besides those of the display.</summary>
+    public Dictionary<string, string?> Environment { get; } = [];
+
+    public ChildProcess Start(params string[] arguments) => Display.Start(
+        Checkout.App,
+        [.. Site.AppArguments, "--data-dir", DataFolder, "--size", Display.FullSize, .. arguments],
+        environment: Environment);
 
     /// <summary>Presses Enter, and so each page's default button, until the app logs a line.</summary>
     public void AgreeUntil(ChildProcess app, string line)

@@ -27,8 +27,10 @@ public sealed class LocalAuthority
     public string ExportWithKey() =>
         _signer.ExportCertificatePem() + "\n" + _signer.GetECDsaPrivateKey()!.ExportPkcs8PrivateKeyPem();
 
-    /// <summary>A server certificate, with its key, for a host name or address.</summary>
-    public X509Certificate2 Issue(string host = "127.0.0.1")
+    /// <summary>
+    /// A server certificate, with its key, for a host name or address; valid for 90 days unless an end is given.
+    /// </summary>
+    public X509Certificate2 Issue(string host = "127.0.0.1", DateTimeOffset? notAfter = null)
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         var names = new SubjectAlternativeNameBuilder();
@@ -44,8 +46,9 @@ public sealed class LocalAuthority
         request.CertificateExtensions.Add(
             X509AuthorityKeyIdentifierExtension.CreateFromCertificate(_signer, true, false));
         var now = DateTimeOffset.UtcNow;
+        var end = notAfter ?? now.AddDays(90);
         using var issued = request.Create(
-            _signer, now.AddHours(-1), now.AddDays(90), RandomNumberGenerator.GetBytes(12));
+            _signer, (end < now ? end : now).AddHours(-1), end, RandomNumberGenerator.GetBytes(12));
 
         // Windows serves TLS only with a key that came out of a key store.
         return X509CertificateLoader.LoadPkcs12(issued.CopyWithPrivateKey(key).Export(X509ContentType.Pkcs12), null);

@@ -56,7 +56,17 @@ public static class Application
     /// <summary>Asks to quit once the current frame is over.</summary>
     public static void Quit() => IsQuitting = true;
 
-    public static void OpenUrl(string url) => FrameLoop.Host.OpenUrl(url);
+    /// <summary>
+    /// Asks the system to open a web page, or on a phone its store; any other address is refused with an error in the
+    /// log.
+    /// </summary>
+    public static void OpenUrl(string url)
+    {
+        if (OpenableAddress.Accept(url, Platform, out string refusal) is { } address)
+            FrameLoop.Host.OpenUrl(address);
+        else
+            Log.Error($"Refused to open \"{Log.Excerpt(url)}\": {refusal}.");
+    }
 
     internal static void RaiseLowMemory() => Guard.Run(LowMemory);
 

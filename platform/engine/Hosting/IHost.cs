@@ -30,5 +30,6 @@ public interface IHost
     /// <summary>Keeps the display from going to sleep, or leaves that to the system again.</summary>
     void KeepAwake(bool awake);
 
+    /// <summary>Hands an address to the system; the application has already refused those it must not open.</summary>
     void OpenUrl(string url);
 }

@@ -23,6 +23,18 @@ public static class Log
     public static void Exception(Exception exception, EngineObject? context = null) =>
         Write(new(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", context, exception));
 
+    /// <summary>
+    /// The start of a text that may be long, such as what a server sent, short enough for one line of the log.
+    /// </summary>
+    public static string Excerpt(string text, int length = 200)
+    {
+        if (text.Length <= length)
+            return text;
+
+        int cut = char.IsHighSurrogate(text[length - 1]) ? length - 1 : length;
+        return $"{text[..cut]}... ({text.Length} characters in all)";
+    }
+
     private static string TextOf(object? message) => message?.ToString() ?? "null";
 
     private static void Write(LogEntry entry)

@@ -1,4 +1,5 @@
 using System.Net.Security;
+using System.Security.Authentication;
 using System.Security.Cryptography.X509Certificates;
 
 namespace Tresk.Engine;
@@ -31,25 +32,53 @@ public static class Http
         $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}";
 
     /// <summary>
-    /// An error's message together with that of its cause, which is where TLS and sockets say what went wrong.
+    /// Why a redirect ended the exchange, or null when the reply is no redirect: the client follows them, except from
+    /// https to http, to other schemes and past its limit.
     /// </summary>
-    public static string Explain(Exception error) =>
-        error.GetBaseException().Message is var cause && error.Message.Contains(cause)
-            ? error.Message
-            : $"{error.Message} {cause}";
+    public static string? UnfollowedRedirect(HttpResponseMessage response)
+    {
+        if ((int)response.StatusCode is < 300 or >= 400 || response.Headers.Location is not { } location)
+            return null;
+
+        var from = response.RequestMessage?.RequestUri;
+        var to = location.IsAbsoluteUri || from is null ? location : new Uri(from, location);
+        return from?.Scheme == Uri.UriSchemeHttps && to.Scheme != Uri.UriSchemeHttps
+            ? $"{StatusLine(response)}: refused the redirect to {to}, since it leaves https."
+            : $"{StatusLine(response)}: the redirect to {to} was not followed.";
+    }
 
     /// <summary>
-    /// The system's verdict stands, except that a chain may also end in one of the deployment's roots.
+    /// An error's message together with that of its cause, which is where TLS and sockets say what went wrong; a
+    /// refusal of TLS says it all by itself.
+    /// </summary>
+    public static string Explain(Exception error)
+    {
+        var cause = error.GetBaseException();
+        if (cause is AuthenticationException)
+            return cause.Message;
+        return error.Message.Contains(cause.Message) ? error.Message : $"{error.Message} {cause.Message}";
+    }
+
+    /// <summary>
+    /// The system's verdict stands, except that a chain may also end in one of the deployment's roots. A refusal is
+    /// thrown, so that the failed request says why.
     /// </summary>
     private static bool IsTrusted(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
     {
+        if (errors.HasFlag(SslPolicyErrors.RemoteCertificateChainErrors) && EndsInOwnRoot(certificate, chain))
+            errors &= ~SslPolicyErrors.RemoteCertificateChainErrors;
+        return errors == SslPolicyErrors.None ? true : throw CertificateRefusal.Of(sender, certificate, chain, errors);
+    }
+
+    private static bool EndsInOwnRoot(X509Certificate? certificate, X509Chain? chain)
+    {
         var roots = Deployment.Current.TrustedRoots;
-        if (errors != SslPolicyErrors.RemoteCertificateChainErrors || roots.Count == 0 || chain is null)
-            return errors == SslPolicyErrors.None;
+        if (roots.Count == 0 || chain is null || certificate is not X509Certificate2 presented)
+            return false;
 
         // The policy keeps the intermediates that the server sent and the demand for a server certificate.
         chain.ChainPolicy.TrustMode = X509ChainTrustMode.CustomRootTrust;
         chain.ChainPolicy.CustomTrustStore.AddRange(roots);
-        return certificate is X509Certificate2 presented && chain.Build(presented);
+        return chain.Build(presented);
     }
 }

@@ -2,12 +2,17 @@ using System.Net.Http.Headers;
 
 namespace Tresk.Engine;
 
-/// <summary>An HTTP request whose whole reply is kept in memory; a "file://" address reads a local file.</summary>
+/// <summary>
+/// An HTTP request whose whole reply is kept in memory; a "file://" address reads a file of the packaged folder.
+/// </summary>
 public sealed class WebRequest(string url, string method = "GET")
 {
-    private const int LongestReply = 64 << 20;
+    private const string FileScheme = "file://";
 
     public string Url => url;
+
+    /// <summary>The most bytes of a reply that are read; a longer reply is refused by an error that says so.</summary>
+    public int LongestReply { get; set; } = 64 << 20;
 
     public byte[]? Body { get; init; }
 
@@ -27,10 +32,12 @@ public sealed class WebRequest(string url, string method = "GET")
         using var limit = new CancellationTokenSource(allowed, Clock.Provider);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellation, limit.Token);
         var stop = either.Token;
+        string? packaged = url.StartsWith(FileScheme, StringComparison.Ordinal) ? Application.PackagedFolder : null;
         try
         {
             // Even starting a request can take a while, and frames must go on.
-            return await Task.Run(() => ExchangeAsync(stop), stop).ConfigureAwait(false);
+            var exchange = () => packaged is null ? ExchangeAsync(stop) : ReadPackagedAsync(packaged, stop);
+            return await Task.Run(exchange, stop).ConfigureAwait(false);
         }
         catch (Exception error) when (!cancellation.IsCancellationRequested)
         {
@@ -38,11 +45,20 @@ public sealed class WebRequest(string url, string method = "GET")
         }
     }
 
+    /// <summary>Reads a file by its path as it stands, which must lie inside the packaged folder.</summary>
+    private async Task<WebReply> ReadPackagedAsync(string packaged, CancellationToken stop)
+    {
+        string path = url[FileScheme.Length..];
+        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(packaged)) + Path.DirectorySeparatorChar;
+        var comparison = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+        if (!Path.GetFullPath(path).StartsWith(folder, comparison))
+            return new(0, [], $"Refused to read {path}: it lies outside the packaged folder {packaged}.");
+
+        return new(200, await File.ReadAllBytesAsync(path, stop).ConfigureAwait(false), null);
+    }
+
     private async Task<WebReply> ExchangeAsync(CancellationToken stop)
     {
-        if (url.StartsWith("file://", StringComparison.Ordinal))
-            return new(200, await File.ReadAllBytesAsync(url["file://".Length..], stop), null);
-
         using var request = new HttpRequestMessage(new HttpMethod(method), url);
         request.Content = Body is null && ContentType is null ? null : new ByteArrayContent(Body ?? []);
         request.Content?.Headers.ContentType = ContentType is null ? null : MediaTypeHeaderValue.Parse(ContentType);
@@ -50,11 +66,33 @@ public sealed class WebRequest(string url, string method = "GET")
             SetHeader(request, name, value);
 
         using var response = await Http.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop);
-        await response.Content.LoadIntoBufferAsync(LongestReply, stop);
         int status = (int)response.StatusCode;
-        byte[] body = await response.Content.ReadAsByteArrayAsync(stop);
-        return new(status, body, status >= 400 ? Http.StatusLine(response) : null);
+        if (await ReadAtMostAsync(response.Content, stop) is not { } body)
+            return new(status, [], $"The reply is longer than {Size(LongestReply)}, the most that this request reads.");
+
+        return new(status, body, status >= 400 ? Http.StatusLine(response) : Http.UnfollowedRedirect(response));
     }
+
+    /// <summary>The whole body, or null when it is longer than allowed; a longer one is not read to its end.</summary>
+    private async Task<byte[]?> ReadAtMostAsync(HttpContent content, CancellationToken stop)
+    {
+        if (content.Headers.ContentLength > LongestReply)
+            return null;
+
+        using var kept = new MemoryStream((int)(content.Headers.ContentLength ?? 0));
+        await using var body = await content.ReadAsStreamAsync(stop);
+        byte[] block = new byte[16 << 10];
+        for (int read; (read = await body.ReadAsync(block, stop)) > 0;)
+        {
+            if (kept.Length + read > LongestReply)
+                return null;
+            kept.Write(block, 0, read);
+        }
+
+        return kept.ToArray();
+    }
+
+    private static string Size(int bytes) => bytes % (1 << 20) == 0 ? $"{bytes >> 20} MiB" : $"{bytes} bytes";
 
     private static void SetHeader(HttpRequestMessage request, string name, string value)
     {

@@ -11,6 +11,9 @@ public class ServerStateChecker : SceneComponent
     private const float AttemptSeconds = 10;
     private const float FirstScheduledCheckSeconds = 60;
 
+    // A state is a few hundred bytes; a longer reply is a fault of the server, not something to keep.
+    private const int LongestReply = 1 << 20;
+
     public static string URL = Deployment.Current.StateServer;
 
     /// <summary>Seconds between two background checks.</summary>
@@ -61,10 +64,12 @@ public class ServerStateChecker : SceneComponent
             var reply = await AskAsync(json);
             if (reply.Error is null)
             {
-                Log.Message("CheckAppState\n" + reply.Text);
+                Log.Message("CheckAppState\n" + Log.Excerpt(reply.Text));
                 Guard.Run(reply.Text, Apply);
                 return;
             }
+
+            Log.Warning("Checking the game state failed: " + reply.Error);
 
             if (retryTimes < 1 && silence)
                 return;
@@ -152,6 +157,7 @@ public class ServerStateChecker : SceneComponent
         try
         {
             var request = Common.Utility.PostJson(URL, json, new Dictionary<string, string> { ["connection"] = "Close" });
+            request.LongestReply = LongestReply;
             return await request.SendAsync(_timeoutController.Restart(AttemptSeconds));
         }
         catch (OperationCanceledException)
@@ -166,7 +172,7 @@ public class ServerStateChecker : SceneComponent
         _serverState = reply.ServerState ?? _serverState;
         if (reply.Url is { } url)
         {
-            Log.Message(string.Format("serverState.Url {0}", url as string ?? JsonTree.Write(url)));
+            Log.Message(string.Format("serverState.Url {0}", Log.Excerpt(url as string ?? JsonTree.Write(url))));
             OnServerUrlUpdate?.Invoke(url);
         }
 
@@ -177,7 +183,7 @@ public class ServerStateChecker : SceneComponent
         ResourcePackageUtils.PackageVersion = reply.AssetVersion ?? ResourcePackageUtils.PackageVersion;
         if (reply.AssetCDN is not null)
         {
-            Log.Message("serverState.AssetCDN " + reply.AssetCDN);
+            Log.Message("serverState.AssetCDN " + Log.Excerpt(reply.AssetCDN));
             ResourcePackageUtils.AssetCDN = reply.AssetCDN;
         }
     }

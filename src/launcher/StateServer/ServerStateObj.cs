@@ -48,7 +48,8 @@ public class ServerStateObj
         {
             null => default,
             T expected => expected,
-            _ => throw new JsonException($"The state server's \"{key}\" cannot be {JsonTree.Write(value)}."),
+            _ => throw new JsonException(
+                $"The state server's \"{key}\" cannot be {Log.Excerpt(JsonTree.Write(value))}."),
         };
     }
 }

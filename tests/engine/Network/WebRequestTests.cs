@@ -73,16 +73,47 @@ public class WebRequestTests
         Assert.ThrowsAny<OperationCanceledException>(() => app.Await(unlimited));
     });
 
-    [Fact]
-    public void An_endless_reply_is_cut_off() => Launch.Run(app =>
-    {
-        using var server = new LoopbackServer(async http =>
+    [Theory]
+    [InlineData(1 << 20, true, true), InlineData((1 << 20) + 1, true, false), InlineData((1 << 20) + 1, false, false)]
+    [InlineData(int.MaxValue, false, false)]
+    public void A_reply_longer_than_its_request_reads_is_refused(int length, bool declared, bool kept) =>
+        Launch.Run(app =>
         {
-            for (byte[] block = new byte[1 << 20]; ;)
-                await http.Response.Body.WriteAsync(block, http.RequestAborted);
+            using var server = new LoopbackServer(async http =>
+            {
+                if (declared)
+                    http.Response.ContentLength = length;
+                byte[] block = new byte[64 << 10];
+                for (long left = length; left > 0 && !http.RequestAborted.IsCancellationRequested; left -= block.Length)
+                    await http.Response.Body.WriteAsync(block.AsMemory(0, (int)Math.Min(left, block.Length)));
+            });
+
+            var reply = app.Await(new WebRequest(server.Url) { LongestReply = 1 << 20 }.SendAsync());
+
+            string refusal = "The reply is longer than 1 MiB, the most that this request reads.";
+            Assert.Equal(kept ? (length, null) : (0, refusal), (reply.Body.Length, reply.Error));
         });
 
-        Assert.Contains("maximum buffer size", app.Await(new WebRequest(server.Url).SendAsync()).Error);
+    [Fact]
+    public void A_redirect_from_https_to_http_is_refused_and_says_so() => Launch.Run(app =>
+    {
+        var authority = new LocalAuthority();
+        using var plain = new LoopbackServer(http => http.Response.WriteAsync("plain"));
+        using var secure = new LoopbackServer(
+            http =>
+            {
+                http.Response.Redirect(http.Request.Path == "/down" ? plain.Url + "page" : "/here");
+                return Task.CompletedTask;
+            },
+            authority.Issue());
+        Deployment.Current = new() { TrustedRoots = [authority.Root] };
+
+        var down = app.Await(new WebRequest(secure.Url + "down").SendAsync());
+        Assert.Equal((302, $"HTTP/1.1 302 Found: refused the redirect to {plain.Url}page, since it leaves https."),
+            (down.Status, down.Error));
+
+        var loop = app.Await(new WebRequest(secure.Url + "loop").SendAsync());
+        Assert.Equal($"HTTP/1.1 302 Found: the redirect to {secure.Url}here was not followed.", loop.Error);
     });
 
     [Fact]
@@ -95,31 +126,47 @@ public class WebRequestTests
     });
 
     [Fact]
-    public void A_file_address_is_read_as_it_stands() => Launch.Run(app =>
+    public void A_file_address_is_read_as_it_stands_and_only_inside_the_packaged_folder() => Launch.Run(app =>
     {
-        string path = Path.Combine(app.Folder, "100% #1.db");
+        string path = Path.Combine(Application.PackagedFolder, "100% #1.db");
         var request = new WebRequest("file://" + path);
         Assert.Contains(path, app.Await(request.SendAsync()).Error);
 
         File.WriteAllText(path, "data");
         Assert.Equal("data", app.Await(request.SendAsync()).Text);
+
+        string outside = Path.Combine(app.Folder, "secret");
+        File.WriteAllText(outside, "secret");
+        string[] addresses = ["file://" + outside, $"file://{Application.PackagedFolder}/../secret", "file://secret"];
+        Assert.All(addresses, address =>
+        {
+            var reply = app.Await(new WebRequest(address).SendAsync());
+            Assert.Equal((0, []), (reply.Status, reply.Body));
+            string folder = Application.PackagedFolder;
+            Assert.Equal($"Refused to read {address[7..]}: it lies outside the packaged folder {folder}.", reply.Error);
+        });
     });
 
     [Theory]
-    [InlineData("issuer", "127.0.0.1", true), InlineData("issuer", "elsewhere.invalid", false)]
-    [InlineData("stranger", "127.0.0.1", false), InlineData("nobody", "127.0.0.1", false)]
-    public void A_server_needs_a_trusted_root_and_the_right_name(string trusted, string host, bool accepted) =>
-        Launch.Run(app =>
-        {
-            var issuer = new LocalAuthority();
-            var certificate = LocalAuthority.Import(issuer.ExportWithKey()).Issue(host);
-            using var server = new LoopbackServer(_ => Task.CompletedTask, certificate);
-            if (trusted != "nobody")
-                Deployment.Current = new() { TrustedRoots = [(trusted == "issuer" ? issuer : new()).Root] };
+    [InlineData("issuer", "127.0.0.1", 0, null)]
+    [InlineData("issuer", "elsewhere.invalid", 0, "it is for elsewhere.invalid, not for 127.0.0.1.")]
+    [InlineData("issuer", "127.0.0.1", -2, "it expired on ")]
+    [InlineData("stranger", "127.0.0.1", 0, "it comes from an unknown root, by way of CN=Tresk local root ")]
+    [InlineData("nobody", "localhost", -2, "it is for localhost, not for 127.0.0.1; it expired on ")]
+    public void A_server_needs_a_trusted_root_the_right_name_and_time_and_a_refusal_says_which(
+        string trusted, string host, int hoursLeft, string? cause) => Launch.Run(app =>
+    {
+        var issuer = new LocalAuthority();
+        var notAfter = hoursLeft == 0 ? (DateTimeOffset?)null : DateTimeOffset.UtcNow.AddHours(hoursLeft);
+        var certificate = LocalAuthority.Import(issuer.ExportWithKey()).Issue(host, notAfter);
+        using var server = new LoopbackServer(_ => Task.CompletedTask, certificate);
+        if (trusted != "nobody")
+            Deployment.Current = new() { TrustedRoots = [(trusted == "issuer" ? issuer : new()).Root] };
 
-            var reply = app.Await(new WebRequest(server.Url).SendAsync());
+        var reply = app.Await(new WebRequest(server.Url).SendAsync());
 
-            Assert.Equal(accepted ? 200 : 0, reply.Status);
-            Assert.True(accepted || reply.Error!.Contains("certificate"), reply.Error);
-        });
+        Assert.Equal(cause is null ? 200 : 0, reply.Status);
+        if (cause is not null)
+            Assert.StartsWith($"The certificate of 127.0.0.1 is refused: {cause}", reply.Error);
+    });
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
+using Tresk.Loopback;
 
 namespace Tresk.Launcher.Tests;
 
@@ -63,13 +65,16 @@ public class LaunchTests
     });
 
     [Theory]
-    [InlineData("false", "Cancel | Ok", "Right"), InlineData("true", "Ok", "Center")]
+    [InlineData("false", "Cancel | Ok", "Right", "https://store.test/")]
+    [InlineData("true", "Ok", "Center", "https://store.test/")]
+    [InlineData("true", "Ok", "Center", "smb://files.test/share")]
+    [InlineData("false", "Cancel | Ok", "Right", "javascript:alert(1)")]
     public void An_accepted_upgrade_opens_the_store_once_and_goes_no_further(
-        string mandatory, string buttons, string tap) =>
+        string mandatory, string buttons, string tap, string url) =>
         Site.Run((app, site) =>
         {
             site.StateReply = $$"""
-                { "versionState": { "Upgrade": true, "Mandatory": {{mandatory}}, "Url": "https://store.test/" } }
+                { "versionState": { "Upgrade": true, "Mandatory": {{mandatory}}, "Url": "{{url}}" } }
                 """;
             site.Start();
             Assert.Equal(UpgradeDialog + buttons, site.Dialog());
@@ -77,10 +82,30 @@ public class LaunchTests
             site.Tap(tap);
             app.Advance(2);
 
-            Assert.Equal(["https://store.test/"], app.Host.OpenedUrls);
+            bool page = url.StartsWith("https:");
+            Assert.Equal(page ? [url] : [], app.Host.OpenedUrls);
+            Assert.Equal(page ? [] : [$"Refused to open \"{url}\": only https, http addresses are opened."],
+                app.TakeErrors());
             Assert.Equal((progress, false), (Site.LoadingPage.LoadingProgress, Application.IsQuitting));
             Assert.Equal(["state"], site.Server.Requests);
         });
+
+    [Fact]
+    public void A_refused_certificate_is_named_in_the_log_and_the_dialog() => Site.Run((app, site) =>
+    {
+        var authority = new LocalAuthority();
+        using var expired = new LoopbackServer(
+            _ => Task.CompletedTask, authority.Issue(notAfter: DateTimeOffset.UtcNow.AddHours(-2)));
+        var roots = Deployment.Current.TrustedRoots;
+        Deployment.Current = Deployment.Current with { TrustedRoots = [.. roots, authority.Root] };
+        ServerStateChecker.URL = expired.Url + "state";
+        site.Start();
+
+        const string Cause = "The certificate of 127.0.0.1 is refused: it expired on [-0-9]+ [0-9:]+ UTC\\.";
+        Assert.Matches($"^Tip \\| ConnectFailed\n{Cause} \\| Retry$", site.Dialog());
+        var failures = app.Logged(LogKind.Warning).Where(line => line.StartsWith("Checking the game state failed: "));
+        Assert.Equal(4, failures.Count(line => Regex.IsMatch(line, $": {Cause}$")));
+    });
 
     [Fact]
     public void A_state_server_that_is_down_is_tried_four_times_for_each_retry() => Site.Run((app, site) =>

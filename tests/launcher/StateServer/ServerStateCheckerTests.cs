@@ -1,4 +1,6 @@
 using System.Text;
+using Microsoft.AspNetCore.Http;
+using Tresk.Loopback;
 
 namespace Tresk.Launcher.Tests;
 
@@ -103,6 +105,39 @@ public class ServerStateCheckerTests
         Assert.Contains("502", Assert.Throws<HttpRequestException>(() => app.Await(check)).Message);
         app.Await(Checker.Check(0, checkVersion: true, silence: true));
         Assert.Equal(3, Attempts(app));
+        Assert.Equal(["Request timeout", "HTTP/1.1 502 Bad Gateway", "HTTP/1.1 502 Bad Gateway"], Failures(app));
+    });
+
+    [Fact]
+    public void A_reply_is_read_up_to_a_mebibyte_and_logged_by_its_start() => Site.Run((app, site) =>
+    {
+        string padded = FullReply[..^1] + $$""", "pad": "{{new string('x', 1_000_000)}}" }""";
+        Check(app, site, padded);
+        Assert.True(Upgrade);
+        string logged = Assert.Single(app.Logged(), line => line.StartsWith("CheckAppState"));
+        Assert.Equal($"CheckAppState\n{padded[..200]}... ({padded.Length} characters in all)", logged);
+
+        site.StateReply = padded + new string(' ', 1 << 20);
+        var refused = Assert.Throws<HttpRequestException>(() => app.Await(Checker.Check(1, true, silence: false)));
+        string tooLong = "The reply is longer than 1 MiB, the most that this request reads.";
+        Assert.Equal(tooLong, refused.Message);
+        Assert.Equal([tooLong, tooLong], Failures(app));
+    });
+
+    [Fact]
+    public void A_redirect_to_plain_http_fails_the_check_and_says_so() => Site.Run((app, site) =>
+    {
+        using var plain = new LoopbackServer(http => http.Response.WriteAsync(FullReply));
+        site.Server.Overrides["state"] = http =>
+        {
+            http.Response.Redirect(plain.Url + "state");
+            return Task.CompletedTask;
+        };
+
+        var refused = Assert.Throws<HttpRequestException>(() => app.Await(Checker.Check(0, true, silence: false)));
+        Assert.Equal(
+            $"HTTP/1.1 302 Found: refused the redirect to {plain.Url}state, since it leaves https.", refused.Message);
+        Assert.False(Upgrade);
     });
 
     [Fact]
@@ -137,6 +172,13 @@ public class ServerStateCheckerTests
     });
 
     private static int Attempts(TestApp app) => app.Logged().Count(line => line.StartsWith("Check Game State"));
+
+    private static string[] Failures(TestApp app) =>
+    [
+        .. app.Logged(LogKind.Warning)
+            .Where(line => line.StartsWith("Checking the game state failed: "))
+            .Select(line => line["Checking the game state failed: ".Length..]),
+    ];
 
     private static void Check(TestApp app, Site site, string reply)
     {

@@ -28,15 +28,23 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The --size of a window that fills the display.</summary>
     public string FullSize => $"{Width}x{Height}";
 
-    /// <summary>Starts a program on this display, in English unless a locale such as "zh_CN.UTF-8" is given.</summary>
-    public ChildProcess Start(string program, IEnumerable<string> arguments, string locale = "en_US.UTF-8") => new(program, arguments, new()
-    {
-        ["DISPLAY"] = Name,
-        ["WAYLAND_DISPLAY"] = null,
-        ["LANG"] = locale,
-        ["LANGUAGE"] = null,
-        ["LC_ALL"] = null,
-    });
+    /// <summary>
+    /// Starts a program on this display, in English unless a locale such as "zh_CN.UTF-8" is given, with further
+    /// variables if any.
+    /// </summary>
+    public ChildProcess Start(
+        string program,
+        IEnumerable<string> arguments,
+        string locale = "en_US.UTF-8",
+        Dictionary<string, string?>? environment = null) =>
+        new(program, arguments, new(environment ?? [])
+        {
+            ["DISPLAY"] = Name,
+            ["WAYLAND_DISPLAY"] = null,
+            ["LANG"] = locale,
+            ["LANGUAGE"] = null,
+            ["LC_ALL"] = null,
+        });
 
     public void MoveTo(int x, int y) => Do("mousemove", $"{x}", $"{y}");
 

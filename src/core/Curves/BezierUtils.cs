@@ -41,7 +41,8 @@ public static class BezierUtils
     }
 
     /// <summary>
-    /// The parameter at which the arc is <paramref name="l"/> long, searched from t; else the nearer end.
+    /// The parameter, from 0 to 1, at which the arc is <paramref name="l"/> long, searched from t; the nearer end for a
+    /// length out of reach.
     /// </summary>
     public static float Bezier2InvertLength(Vector3 p0, Vector3 p1, Vector3 p2, float t, float l)
     {
@@ -51,8 +52,9 @@ public static class BezierUtils
             float next = t - (Bezier2Length(p0, p1, p2, t) - l) / speed;
             if (!float.IsFinite(next))
                 break;
+            // Past an end the length stands still, so a search that overshoots it settles out there.
             if (MathF.Abs(t - next) < Tolerance)
-                return next;
+                return FloatMath.Clamp01(next);
             t = next;
         }
 

@@ -5,21 +5,23 @@ using Tresk.Engine;
 
 namespace Common.Extensions;
 
-/// <summary>Dumps collections, objects and types as text. What fails on the way is logged, never raised.</summary>
+/// <summary>
+/// Dumps collections, objects and types as text. What fails on the way is logged, never raised; what nests too deep or
+/// grows too long is cut short with "...".
+/// </summary>
 public static class ExtensionsHelper
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     public static string DictionaryToString(IDictionary? dictionary, bool includeTypes) =>
-        new ValueDump(includeTypes).Element(dictionary);
+        ValueDump.OfElement(dictionary, includeTypes);
 
-    public static string ListToString(IList? list, bool includeTypes) => new ValueDump(includeTypes).Element(list);
+    public static string ListToString(IList? list, bool includeTypes) => ValueDump.OfElement(list, includeTypes);
 
     /// <summary>
     /// An object of the game's own types as its members, this many levels deep; anything else as its own text.
     /// </summary>
-    public static string ObjectToString(object? obj, int depth) =>
-        new ValueDump(includeTypes: false).Object(obj, depth);
+    public static string ObjectToString(object? obj, int depth) => ValueDump.OfObject(obj, depth);
 
     /// <summary>The static fields and properties of a type.</summary>
     public static string ObjectToString(Type type)

@@ -6,10 +6,19 @@ using Tresk.Engine;
 namespace Common.Extensions;
 
 /// <summary>
-/// One dump in progress. It knows the values it is inside, and writes "..." for one that holds itself.
+/// One dump in progress, written into one text. It writes "..." for a value that holds itself and for one nested too
+/// deep, and ends a text that grew too long with "...".
 /// </summary>
-internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = null)
+internal sealed class ValueDump
 {
+    // Members and collections inside one another; a graph whose objects list their neighbours is cut here.
+    private const int MostNesting = 16;
+
+    // Characters; beyond this a dump is no longer read, only paid for.
+    private const int MostLength = 65_536;
+
+    private const string Cut = "...";
+
     private const BindingFlags AllMembers =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
@@ -23,33 +32,26 @@ internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = 
         typeof(AnimationCurve),
     ];
 
-    private readonly HashSet<object> _enclosing = enclosing ?? new(ReferenceEqualityComparer.Instance);
+    private readonly StringBuilder _text = new();
+    private readonly HashSet<object> _enclosing = new(ReferenceEqualityComparer.Instance);
+    private int _nesting;
 
-    public string Element(object? value) => value switch
+    private bool IsFull => _text.Length > MostLength;
+
+    /// <summary>The text of a value inside a collection: collections as dumps, anything else one level deep.</summary>
+    public static string OfElement(object? value, bool includeTypes)
     {
-        IDictionary entries => Inside(entries, () => Bracket("{", entries.Keys, "}", key => includeTypes
-            ? string.Format("({0}){1}=({2}){3}", TypeName(key), key, TypeName(entries[key!]), Element(entries[key!]))
-            : string.Format("{0}={1}", key, Element(entries[key!])))),
-        IList items => Inside(items, () => Bracket("[", items, "]", item =>
-            includeTypes ? string.Format("({0}){1}", TypeName(item), Element(item)) : Element(item))),
-        null => "null",
+        var dump = new ValueDump();
+        dump.WriteElement(value, includeTypes);
+        return dump.Finish();
+    }
 
-        // An object can return to itself through a property that makes a new list each time.
-        _ => Inside(value, () => Object(value, 1)),
-    };
-
-    public string Object(object? value, int depth)
+    /// <inheritdoc cref="ExtensionsHelper.ObjectToString(object?, int)"/>
+    public static string OfObject(object? value, int depth)
     {
-        if (value is null)
-            return "null";
-
-        var type = value.GetType();
-        if (depth >= 1 && Described.Contains(type))
-            return Describe(value);
-        bool speaksForItself = type.IsValueType
-            || IsForeign(type)
-            || type.GetMethod(nameof(ToString), [])!.DeclaringType != typeof(object);
-        return depth < 1 || speaksForItself ? $"{value}" : Members(value, depth);
+        var dump = new ValueDump();
+        dump.WriteObject(value, depth);
+        return dump.Finish();
     }
 
     private static string TypeName(object? value) => value?.GetType().Name ?? "Object";
@@ -73,14 +75,81 @@ internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = 
         !member.IsDefined(typeof(ObsoleteAttribute))
             && !hiddenNames.Contains(member.Name, StringComparer.OrdinalIgnoreCase);
 
-    private string Inside(object value, Func<string> describe)
+    private string Finish()
+    {
+        if (!IsFull)
+            return _text.ToString();
+
+        int length = char.IsHighSurrogate(_text[MostLength - 1]) ? MostLength - 1 : MostLength;
+        return _text.ToString(0, length) + Cut;
+    }
+
+    private void WriteElement(object? value, bool includeTypes)
+    {
+        switch (value)
+        {
+            case IDictionary entries:
+                Enter(entries, () => Bracket("{", entries.Keys, "}", key =>
+                {
+                    var entry = entries[key!];
+                    _text.Append(includeTypes ? $"({TypeName(key)}){key}=({TypeName(entry)})" : $"{key}=");
+                    WriteElement(entry, includeTypes);
+                }));
+                break;
+            case IList items:
+                Enter(items, () => Bracket("[", items, "]", item =>
+                {
+                    if (includeTypes)
+                        _text.Append('(').Append(TypeName(item)).Append(')');
+                    WriteElement(item, includeTypes);
+                }));
+                break;
+            case null:
+                _text.Append("null");
+                break;
+
+            // An object can return to itself through a property that makes a new list each time.
+            default:
+                Enter(value, () => WriteObject(value, 1));
+                break;
+        }
+    }
+
+    private void WriteObject(object? value, int depth)
+    {
+        if (value is null)
+        {
+            _text.Append("null");
+            return;
+        }
+
+        var type = value.GetType();
+        if (depth >= 1 && Described.Contains(type))
+        {
+            _text.Append(Describe(value));
+            return;
+        }
+
+        bool speaksForItself = type.IsValueType
+            || IsForeign(type)
+            || type.GetMethod(nameof(ToString), [])!.DeclaringType != typeof(object);
+        if (depth < 1 || speaksForItself)
+            _text.Append(value);
+        else
+            Nest(() => WriteMembers(value, depth));
+    }
+
+    private void Enter(object value, Action write)
     {
         if (!_enclosing.Add(value))
-            return "...";
+        {
+            _text.Append(Cut);
+            return;
+        }
 
         try
         {
-            return describe();
+            write();
         }
         finally
         {
@@ -88,48 +157,106 @@ internal sealed class ValueDump(bool includeTypes, HashSet<object>? enclosing = 
         }
     }
 
-    private static string Bracket(string open, IEnumerable items, string close, Func<object?, string> describe)
+    private void Nest(Action write)
     {
-        var text = new StringBuilder(open);
-        Guard.Run(() =>
+        if (_nesting == MostNesting)
+        {
+            _text.Append(Cut);
+            return;
+        }
+
+        _nesting++;
+        try
+        {
+            write();
+        }
+        finally
+        {
+            _nesting--;
+        }
+    }
+
+    /// <summary>The items between brackets; a failure is logged and leaves the items before it, unclosed.</summary>
+    private void Bracket(string open, IEnumerable items, string close, Action<object?> write) => Nest(() =>
+    {
+        _text.Append(open);
+        int kept = _text.Length;
+        try
         {
             string separator = "";
             foreach (object? item in items)
             {
-                text.Append(separator).Append(describe(item));
+                if (IsFull)
+                    return;
+
+                kept = _text.Append(separator).Length;
+                write(item);
+                kept = _text.Length;
                 separator = ", ";
             }
 
-            text.Append(close);
-        });
-        return text.ToString();
-    }
+            _text.Append(close);
+        }
+        catch (Exception error)
+        {
+            _text.Length = kept;
+            Log.Exception(error);
+        }
+    });
 
-    private string Members(object owner, int depth)
+    private void WriteMembers(object owner, int depth)
     {
         var type = owner.GetType();
-        var fields = type.GetFields(AllMembers)
-            .Where(field => IsShown(field, "_inst", "_instance"))
-            .Select(field => Line(field.Name, field.FieldType, () => field.GetValue(owner), depth));
+        _text.Append(type.Name).Append('\n');
+        foreach (var field in type.GetFields(AllMembers).Where(field => IsShown(field, "_inst", "_instance")))
+        {
+            if (IsFull)
+                return;
+            WriteLine(field.Name, field.FieldType, () => field.GetValue(owner), depth);
+        }
+
         var properties = type.GetProperties(AllMembers)
             .Where(property => property.CanRead && property.GetIndexParameters().Length == 0)
-            .Where(property => IsShown(property, "inst", "instance"))
-            .Select(property => Line(property.Name, property.PropertyType, () => property.GetValue(owner), depth));
-        return type.Name + "\n" + string.Concat(fields.Concat(properties));
+            .Where(property => IsShown(property, "inst", "instance"));
+        foreach (var property in properties)
+        {
+            if (IsFull)
+                return;
+            WriteLine(property.Name, property.PropertyType, () => property.GetValue(owner), depth);
+        }
     }
 
-    private string Line(string name, Type declared, Func<object?> read, int depth)
+    /// <summary>One member's line; a value that fails is logged and shown as "null".</summary>
+    private void WriteLine(string name, Type declared, Func<object?> read, int depth)
     {
-        string text = "null";
-        Guard.Run(() => text = read() switch
+        int start = _text.Append(name).Append('=').Length;
+        try
         {
-            var value when declared.IsValueType => $"{value}",
-            var value when declared == typeof(AnimationCurve) => ((AnimationCurve)value!).ToJson(),
-            var value when Described.Contains(declared) => Describe(value),
-            (IList or IDictionary) and var collection =>
-                new ValueDump(includeTypes: false, _enclosing).Element(collection),
-            var value => IsForeign(declared) ? $"{value}" : Object(value, depth - 1),
-        });
-        return $"{name}={text}\n";
+            WriteValue(read(), declared, depth);
+        }
+        catch (Exception error)
+        {
+            _text.Length = start;
+            _text.Append("null");
+            Log.Exception(error);
+        }
+
+        _text.Append('\n');
+    }
+
+    private void WriteValue(object? value, Type declared, int depth)
+    {
+        if (declared.IsValueType)
+            _text.Append(value);
+        else if (declared == typeof(AnimationCurve))
+            _text.Append(((AnimationCurve)value!).ToJson());
+        else if (Described.Contains(declared))
+            _text.Append(Describe(value));
+        else if (value is IList or IDictionary)
+            WriteElement(value, includeTypes: false);
+        else if (IsForeign(declared))
+            _text.Append(value);
+        else
+            WriteObject(value, depth - 1);
     }
 }

@@ -1,17 +1,19 @@
 using Tresk.Engine;
 
 /// <summary>
-/// The one pool of a component type; it ends with the scene and needs <see cref="Init"/> again after that.
+/// The one pool of a component type; it ends with the scene, and the manager is then as it was before
+/// <see cref="Init"/>.
 /// </summary>
 public class GenericPoolManager<T> : Singleton<GenericPoolManager<T>>, IPoolManager where T : SceneComponent
 {
+    private SceneObject? _attachedGo;
     private ObjectPool<T>? _pool;
 
     /// <inheritdoc cref="IPoolManager.ActiveCount"/>
-    public static int ActiveCount => Inst._pool?.ActiveCount ?? 0;
+    public static int ActiveCount => LivePool?.ActiveCount ?? 0;
 
     /// <inheritdoc cref="IPoolManager.AvailableCount"/>
-    public static int AvailableCount => Inst._pool?.Count ?? 0;
+    public static int AvailableCount => LivePool?.Count ?? 0;
 
     public static int TotalCount => ActiveCount + AvailableCount;
 
@@ -20,6 +22,9 @@ public class GenericPoolManager<T> : Singleton<GenericPoolManager<T>>, IPoolMana
     int IPoolManager.AvailableCount => AvailableCount;
 
     int IPoolManager.TotalCount => TotalCount;
+
+    // The root's destruction released the pool; what is left of it serves nobody.
+    private static ObjectPool<T>? LivePool => Inst._attachedGo.IsAlive() ? Inst._pool : null;
 
     /// <summary>Creates the pool and its root; while that root exists, a further call is logged and ignored.</summary>
     public void Init(T template, int preInitCount = 0, bool hideInHierarchy = true)
@@ -31,14 +36,15 @@ public class GenericPoolManager<T> : Singleton<GenericPoolManager<T>>, IPoolMana
             return;
         }
 
-        _pool = new(template, PoolAttach.CreateRoot(rootName, this).Node, hideInHierarchy);
+        _attachedGo = PoolAttach.CreateRoot(rootName, this);
+        _pool = new(template, _attachedGo.Node, hideInHierarchy);
         _pool.PreInstantiate(preInitCount);
     }
 
-    /// <summary>Takes a member; none, with an error in the log, before <see cref="Init"/>.</summary>
+    /// <summary>Takes a member; none, with an error in the log, before <see cref="Init"/> or after its scene.</summary>
     public static T? CreatePooled(Vector3 position, Quaternion rotation)
     {
-        if (Inst._pool is { } pool)
+        if (LivePool is { } pool)
             return pool.Instantiate(position, rotation, Vector3.One);
 
         Log.Error("Not Init");
@@ -52,13 +58,13 @@ public class GenericPoolManager<T> : Singleton<GenericPoolManager<T>>, IPoolMana
     /// <summary>Gives a member back, or destroys its object when there is no pool.</summary>
     public static void DestroyPooled(T obj)
     {
-        if (Inst._pool is { } pool)
+        if (LivePool is { } pool)
             pool.Recycle(obj);
         else if (obj.IsAlive())
             obj.Owner.Destroy();
     }
 
-    public static void Release() => Inst._pool?.Release();
+    public static void Release() => LivePool?.Release();
 
     void IPoolManager.Release() => Release();
 }

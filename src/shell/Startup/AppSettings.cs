@@ -50,12 +50,22 @@ public class AppSettings : MonoSingleton<AppSettings>
             Display.RequestedOrientation = Display.Orientation;
     }
 
-    /// <summary>Draws at this fraction of the display's size, now and after every display change.</summary>
+    /// <summary>
+    /// Draws at this fraction of the display's size, now and after every display change. A scale that leaves no whole
+    /// pixel either way is refused, and the last one stays.
+    /// </summary>
     public void SetResolution(float scale)
     {
-        _screenScale = scale;
         int width = FloatMath.RoundToInt(Display.SystemWidth * scale);
         int height = FloatMath.RoundToInt(Display.SystemHeight * scale);
+        if (!float.IsFinite(scale) || width < 1 || height < 1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(scale), scale, string.Format(
+                "The scale {0} gives a screen of {1}x{2} pixels; it needs at least one pixel each way.",
+                scale, width, height));
+        }
+
+        _screenScale = scale;
         Log.Message(string.Format("SetResolution {0}x{1} {2}", width, height, Display.FullScreen));
         Display.SetResolution(width, height, Display.FullScreen);
     }

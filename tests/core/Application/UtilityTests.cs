@@ -31,6 +31,20 @@ public class UtilityTests
     });
 
     [Fact]
+    public void A_refused_resolution_leaves_the_cameras_drawing() => Launch.Run(app =>
+    {
+        var camera = new SceneObject("on").Add<Camera>();
+        int drawn = 0;
+        Rendering.CameraDrawing += _ => drawn++;
+
+        camera.StartRoutine(Utility.SetResolution(0, 360, true));
+        app.Step(3);
+
+        Assert.Contains("width", Assert.Single(app.TakeErrors()));
+        Assert.Equal((3, true), (drawn, camera.Enabled));
+    });
+
+    [Fact]
     public void A_wipe_removes_everything_and_can_be_repeated() => Launch.Run(app =>
     {
         AtomicFile.Write(Path.Combine(Application.ContentCacheFolder, "bundle"), new byte[1]);

@@ -21,6 +21,26 @@ public class CurveTests
     }
 
     [Fact]
+    public void An_inverted_length_is_a_parameter_of_the_curve()
+    {
+        var random = new Random(3);
+        Vector3 Point() => new(random.NextSingle() * 10, random.NextSingle() * 10, random.NextSingle() * 10);
+
+        for (int i = 0; i < 1000; i++)
+        {
+            Vector3 start = Point(), control = Point(), end = Point();
+            float whole = BezierUtils.Bezier2Length(start, control, end, 1);
+            foreach (float share in (float[])[0, 0.5f, 1])
+            {
+                float t = BezierUtils.Bezier2InvertLength(start, control, end, random.NextSingle(), whole * share);
+
+                Assert.InRange(t, 0, 1);
+                Assert.Equal(whole * share, BezierUtils.Bezier2Length(start, control, end, t), whole * 0.0001);
+            }
+        }
+    }
+
+    [Fact]
     public void Velocities_are_the_slopes_of_their_curves()
     {
         var p = Points;

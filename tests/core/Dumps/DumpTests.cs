@@ -26,6 +26,22 @@ public class DumpTests
     }
 
     [Fact]
+    public void A_web_of_objects_is_cut_to_a_bounded_depth_and_length()
+    {
+        Assert.Equal(
+            string.Concat(Enumerable.Repeat("Spawner\nSpawned=[", 8)) + "..." + string.Concat(Enumerable.Repeat("]\n", 8)),
+            new Spawner().ToStringExt());
+        var chain = Enumerable.Range(0, 10_000).Aggregate(new Chain(), (next, _) => new Chain { Next = next });
+        Assert.Equal(
+            string.Concat(Enumerable.Repeat("Chain\nNext=", 16)) + "..." + new string('\n', 16),
+            ExtensionsHelper.ObjectToString(chain, 10_000));
+
+        Assert.All([5, 60], side => Assert.InRange(Cell.Grid(side)[side + 1].ToStringExt().Length, 1000, 65_536 + 3));
+        string numbers = Enumerable.Range(0, 100_000).ToList().ToStringExt();
+        Assert.Equal((65_536 + 3, "[0, 1, 2, ", "..."), (numbers.Length, numbers[..10], numbers[^3..]));
+    }
+
+    [Fact]
     public void Members_are_shown_to_the_depth_asked_and_a_failing_one_is_logged() => Launch.Run(app =>
     {
         var plane = new Plane { Wingman = new() };
@@ -63,6 +79,36 @@ public class DumpTests
         public Overloaded Label => new();
 
         public int this[int index] => index;
+    }
+
+    private sealed class Spawner
+    {
+        public List<Spawner> Spawned => [new()];
+    }
+
+    private sealed class Chain
+    {
+        public Chain? Next;
+    }
+
+    private sealed class Cell
+    {
+        public List<Cell> Neighbours = [];
+
+        public int Index { get; init; }
+
+        public static Cell[] Grid(int side)
+        {
+            var cells = Enumerable.Range(0, side * side).Select(index => new Cell { Index = index }).ToArray();
+            foreach (var cell in cells)
+            {
+                int row = cell.Index / side, column = cell.Index % side;
+                cell.Neighbours.AddRange(cells.Where(other =>
+                    Math.Abs((other.Index / side) - row) + Math.Abs((other.Index % side) - column) == 1));
+            }
+
+            return cells;
+        }
     }
 
     private sealed class Loop

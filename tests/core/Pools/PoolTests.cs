@@ -38,14 +38,25 @@ public class PoolTests
         Assert.Equal(["Not Init", BulletName + "泛型对象池重复初始化"], app.TakeErrors());
         Assert.Equal(2, Bullets.AvailableCount);
 
+        var kept = Fire();
+        kept.Owner.KeepAcrossScenes();
+
         Scene.Load(TestApp.Template("{}"));
         app.Step();
-        Assert.Throws<InvalidOperationException>(Fire);
+        Assert.Equal((0, 0, null), (Bullets.TotalCount, Bullets.ActiveCount, Fire()));
         Bullets.Release();
-        Assert.Equal([BulletName + "对象池已经提前销毁了"], app.TakeErrors());
+        Bullets.DestroyPooled(kept);
+        app.Step();
+        Assert.Equal(["Not Init"], app.TakeErrors());
+        Assert.False(kept.IsAlive());
 
         Bullets.Inst.Init(template);
         Assert.True(Fire().IsAlive());
+        Bullets.Release();
+        Assert.Throws<InvalidOperationException>(Fire);
+        Scene.Load(TestApp.Template("{}"));
+        app.Step();
+        Assert.Equal([BulletName + "对象池已经提前销毁了"], app.TakeErrors());
     });
 
     [Fact]

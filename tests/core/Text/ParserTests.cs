@@ -13,14 +13,51 @@ public class ParserTests
         Assert.Equal(rows, string.Concat(FileParser.ParseCSV(content).Select(row => $"[{string.Join('|', row)}]")));
 
     [Theory]
-    [InlineData("a\n  // note\nb // stays", "a\n\nb // stays")]
+    [InlineData("a\n  // note\nb // stays", "a\n\nb // stays"), InlineData("a\n\n \t\r\n// x\r\nb", "a\n\nb")]
+    [InlineData("// x", ""), InlineData("a\n//", "a\n"), InlineData("a /// b\n\t// c /* d", "a /// b\n")]
     [InlineData("a\n /* x\n y */ \nb", "a\n\nb"), InlineData("/* x */ /* y */\nb", "\nb")]
-    [InlineData("/* x */ a\nb\n/* y */\nc", "/* x */ a\nb\n\nc")]
+    [InlineData("a\n/* x */\n\n\nb", "a\n\nb"), InlineData("a\n/* x */ \t", "a\n"), InlineData("/**/", "")]
+    [InlineData("/* x */ a\nb\n/* y */\nc", "/* x */ a\nb\n\nc"), InlineData("/* x */ /* y", "/* x */ /* y")]
+    [InlineData("/*/ x */\na", "\na"), InlineData("/* x\na", "/* x\na"), InlineData("/* x */ // y\na", "/* x */ // y\na")]
     [InlineData("/*\n// x */\na\n/* y */", "\na\n")]
-    [InlineData("a /*\n// x */ b", "a /*\n// x */ b")]
-    [InlineData("a(\"/*\")\n// x\n/* y */\nb", "a(\"/*\")\n\nb")]
+    [InlineData("a /*\n// x */ b", "a /*\n// x */ b"), InlineData("a // x /*\n/* y */ b", "a // x /*\n/* y */ b")]
+    [InlineData("a(\"/*\")\n// x\n/* y */\nb", "a(\"/*\")\n\nb"), InlineData("a('//')\n// x", "a('//')\n")]
+    [InlineData("a(\"\\\" /*\")\n/* x */\nb", "a(\"\\\" /*\")\n\nb"), InlineData("a \"/*\n/* x */\nb", "a \"/*\n/* x */\nb")]
+    [InlineData("a '\\\n/* x */\nb", "a '\\\n\nb"), InlineData("\u00a0\u2028// x\nb", "\nb")]
     public void Stripping_comments_never_takes_code(string script, string expected) =>
         Assert.Equal(expected, ScriptTools.StripComments(script));
+
+    [Fact]
+    public void Stripping_comments_takes_what_its_two_line_patterns_take()
+    {
+        const string Block = @"(?>/\*[\s\S]*?\*/)";
+        const string Kept = $"""(?<kept>{Block}|//.*|"(?:\\.|[^"\\\n])*"|'(?:\\.|[^'\\\n])*')""";
+        Regex lineComments = new($@"^\s*//.*$|{Kept}", RegexOptions.Multiline);
+        Regex blockComments = new($@"^\s*(?:{Block}[ \t]*)+\s*$|{Kept}", RegexOptions.Multiline);
+        string[] pieces = ["/", "*", "//", "/*", "*/", "\n", "\n", " ", "\t", "\r", "\"", "'", "\\", "a", "\u00a0"];
+        var random = new Random(14);
+
+        for (int i = 0; i < 20_000; i++)
+        {
+            string script = string.Concat(Enumerable.Range(0, random.Next(24)).Select(_ => pieces[random.Next(pieces.Length)]));
+            string expected = blockComments.Replace(lineComments.Replace(script, "${kept}"), "${kept}");
+            Assert.True(expected == ScriptTools.StripComments(script), $"Stripped differently: {Regex.Escape(script)}");
+        }
+    }
+
+    [Theory(Timeout = 60_000)]
+    [InlineData("a\n", " \n", "b"), InlineData("a\n", " \n", "// b"), InlineData("a\n", " \n", "/* b")]
+    [InlineData("a\n", " \n", "/* b */ c"), InlineData("a\n", " \n", "/* b */ /* c */ /* d"), InlineData("\"a\n", " \n", "'b")]
+    [InlineData("a", "/* ", ""), InlineData("\"", "\\\"", ""), InlineData("'", "\\'", "")]
+    public async Task A_long_run_of_one_piece_is_stripped_in_one_pass(string before, string piece, string after)
+    {
+        string middle = string.Concat(Enumerable.Repeat(piece, 200_000));
+
+        string stripped = await Task.Run(
+            () => ScriptTools.StripComments(before + middle + after), TestContext.Current.CancellationToken);
+
+        Assert.Equal(after == "// b" ? before : before + middle + after, stripped);
+    }
 
     [Fact]
     public void A_property_file_is_read_whole_or_refused_by_line()

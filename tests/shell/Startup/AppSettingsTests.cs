@@ -78,6 +78,21 @@ public class AppSettingsTests
         Assert.Equal((1, 562, 376, Orientation.LandscapeLeft), (updates, Display.Width, Display.Height, Display.RequestedOrientation));
     });
 
+    [Theory]
+    [InlineData(0.0002f), InlineData(0), InlineData(-1), InlineData(float.NaN), InlineData(float.PositiveInfinity)]
+    public void A_scale_that_leaves_no_pixel_is_refused_and_the_last_one_stays(float scale) => Launch.Run(app =>
+    {
+        var settings = Start(app);
+        settings.SetResolution(0.5f);
+
+        var refusal = Assert.Throws<ArgumentOutOfRangeException>(() => settings.SetResolution(scale));
+        Assert.Contains($"The scale {scale} gives a screen of ", refusal.Message);
+
+        app.Host.DisplaySize = new(1125, 751);
+        app.Step(2);
+        Assert.Equal((562, 376), (Display.Width, Display.Height));
+    });
+
     [Fact]
     public void The_frame_rate_is_real_whatever_the_time_scale_and_survives_a_pause() => Launch.Run(app =>
     {

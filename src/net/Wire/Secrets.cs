@@ -15,9 +15,11 @@ internal static class Secrets
             return frame ?? "";
 
         // Without its structure there is no telling where the secret ends.
-        return WireJson.ReadObject(frame) is { } tree
-            ? WireJson.Write(Without(tree))
-            : $"({frame.Length} characters withheld)";
+        if (WireJson.ReadObject(frame) is not { } tree)
+            return $"({frame.Length} characters withheld)";
+
+        // Names are judged as decoded: an escape can spell a secret's name that the text does not show.
+        return HoldsSecret(tree) ? WireJson.Write(Without(tree)) : frame;
     }
 
     /// <summary>The address without its user information and query, where credentials travel.</summary>
@@ -29,20 +31,41 @@ internal static class Secrets
             : address;
     }
 
+    /// <summary>
+    /// False only for a text that cannot hold a secret once decoded: one without the words, the signature's name and
+    /// the escapes that could spell them.
+    /// </summary>
     private static bool MayHoldSecret(string text) =>
-        HasSecretWord(text) || text.Contains($"\"{SignatureKey}\"") || text.Contains($"\"{SignatureKey}\\");
+        HasSecretWord(text) || text.Contains($"\"{SignatureKey}\"") || text.Contains($"\"{SignatureKey}\\")
+        || text.Contains("\\u", StringComparison.OrdinalIgnoreCase);
 
     private static bool HasSecretWord(string text) =>
         Words.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase));
+
+    private static bool IsSecretName(string name) => name == SignatureKey || HasSecretWord(name);
+
+    private static bool IsNested(string text) => text.StartsWith('{') || text.StartsWith('[');
+
+    private static bool IsSecretPair(string text) => text.Contains('=') && HasSecretWord(text);
+
+    private static bool HoldsSecret(object? value) => value switch
+    {
+        IDictionary<string, object?> members =>
+            members.Any(member => IsSecretName(member.Key) || HoldsSecret(member.Value)),
+        IList<object?> items => items.Any(HoldsSecret),
+        string text when IsNested(text) => !ReferenceEquals(Hide(text), text),
+        string text => IsSecretPair(text),
+        _ => false,
+    };
 
     private static object? Without(object? value) => value switch
     {
         IDictionary<string, object?> members => members.ToDictionary(
             member => member.Key,
-            member => member.Key == SignatureKey || HasSecretWord(member.Key) ? "" : Without(member.Value)),
+            member => IsSecretName(member.Key) ? "" : Without(member.Value)),
         IList<object?> items => items.Select(Without).ToList(),
-        string text when text.StartsWith('{') || text.StartsWith('[') => Hide(text),
-        string text when text.Contains('=') && HasSecretWord(text) => "",
+        string text when IsNested(text) => Hide(text),
+        string text when IsSecretPair(text) => "",
         _ => value,
     };
 }

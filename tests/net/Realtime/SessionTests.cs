@@ -226,6 +226,8 @@ public class SessionTests
             "bind", new Members { ["user"] = new Members { ["newPassword"] = "hush" } });
         peer.Send("""{"news":"\u4F60"}""");
         peer.Send("""{"token":"hush""");
+        peer.Send("""{"p\u0061ssword":"hush","\u0073":"hush","inner":"{\"\\u0053ession\":\"hush\"}"}""");
+        peer.Send("""{"note":"pass\u0077ord=hush"}""");
         peer.Answer("""
             "list":[{"session":["hush"]}],"inner":"{\"s\":\"hush\"}"
             """);
@@ -235,5 +237,6 @@ public class SessionTests
         Assert.Contains(
             """Send : {"i":-65535,"cid":"pilot","t":1,"et":2,"n":"nonce","s":"","cmd":"login"}""", app.Logged());
         Assert.Contains("""OnWebSokectMessage {"news":"你"}""", app.Logged());
+        Assert.Contains("""OnWebSokectMessage {"password":"","s":"","inner":"{\"Session\":\"\"}"}""", app.Logged());
     });
 }

@@ -26,7 +26,9 @@ public class AndroidTests
         app.ShipConfig();
         new SceneObject("Settings").Add<AppSettings>();
 
-        Assert.Equal(("Amazon_tresk", Platform.Amazon, ServerRegion.Global), (GameConfig.ChannelId, GameConfig.Platform, GameConfig.Region));
+        Assert.Equal(
+            ("Amazon_tresk", Platform.Amazon, ServerRegion.Global),
+            (GameConfig.ChannelId, GameConfig.Platform, GameConfig.Region));
         Assert.True(Display.FullScreen);
         Assert.Contains("no Wi-Fi", Assert.Throws<BridgeException>(Android.GetWifiSSID).Message);
 
@@ -40,7 +42,8 @@ public class AndroidTests
     [Fact]
     public void A_set_up_that_failed_is_not_tried_again() => Launch.Run(new() { Platform = RunningPlatform.Android }, app =>
     {
-        Func<object?>[] calls = [() => Android.GetMetaData("key"), () => AndroidPrefs.HasKey("key"), () => AndroidNotchTool.IsNotchScreen()];
+        Func<object?>[] calls =
+            [() => Android.GetMetaData("key"), () => AndroidPrefs.HasKey("key"), () => AndroidNotchTool.IsNotchScreen()];
         var failures = calls.Select(call => Assert.Throws<BridgeException>(call)).ToArray();
 
         SimulatedPhone.Attach();

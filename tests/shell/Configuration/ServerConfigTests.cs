@@ -42,13 +42,16 @@ public class ServerConfigTests
         Assert.Equal(("c", "g"), Addresses);
 
         // Of a JSON object, every scalar counts as a text, and a null leaves the address as it was.
-        foreach (var (json, china) in new[] { ("""{ "China": 5, "Global": null }""", "5"), ("""{ "China": 0.5 }""", "0.5"), ("""{ "China": true }""", "true") })
+        (string Json, string China)[] rows =
+            [("""{ "China": 5, "Global": null }""", "5"), ("""{ "China": 0.5 }""", "0.5"), ("""{ "China": true }""", "true")];
+        foreach (var (json, china) in rows)
         {
             ServerConfig.SetUrl(Read(json));
             Assert.Equal((china, "g"), Addresses);
         }
 
-        Assert.Equal(["serverState.Url names no address for Global; it keeps the one it has."], app.Logged(LogKind.Warning));
+        Assert.Equal(
+            ["serverState.Url names no address for Global; it keeps the one it has."], app.Logged(LogKind.Warning));
     });
 
     [Fact]
@@ -58,13 +61,16 @@ public class ServerConfigTests
         ServerConfig.SetUrl(null);
         Assert.Equal(["serverState.Url is not string or Dictionary"], app.TakeErrors());
 
+        static string Refusal(object? members) =>
+            Assert.Throws<InvalidOperationException>(() => ServerConfig.SetUrl(members)).Message;
+
         Assert.Throws<InvalidCastException>(() => ServerConfig.SetUrl(new SortedList { ["China"] = "c", ["Global"] = 5 }));
         Assert.Equal(
             "serverState.Url gives Global [1], which is not an address.",
-            Assert.Throws<InvalidOperationException>(() => ServerConfig.SetUrl(JsonTree.Parse("""{ "Global": [1], "China": "x" }"""))).Message);
+            Refusal(JsonTree.Parse("""{ "Global": [1], "China": "x" }""")));
         Assert.Equal(
             """serverState.Url gives Global {"a":1}, which is not an address.""",
-            Assert.Throws<InvalidOperationException>(() => ServerConfig.SetUrl(JsonNode.Parse("""{ "Global": {"a":1} }"""))).Message);
+            Refusal(JsonNode.Parse("""{ "Global": {"a":1} }""")));
         Assert.Equal(("c", "old"), Addresses);
     });
 }

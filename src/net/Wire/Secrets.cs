@@ -14,12 +14,10 @@ internal static class Secrets
         if (frame is null || !MayHoldSecret(frame))
             return frame ?? "";
 
-        // Without its structure there is no telling where the secret ends.
-        if (WireJson.ReadObject(frame) is not { } tree)
-            return $"({frame.Length} characters withheld)";
-
-        // Names are judged as decoded: an escape can spell a secret's name that the text does not show.
-        return HoldsSecret(tree) ? WireJson.Write(Without(tree)) : frame;
+        // Without its structure there is no telling where the secret ends. Names are judged as decoded.
+        return WireJson.ReadObject(frame) is { } tree
+            ? WireJson.Write(Without(tree))
+            : $"({frame.Length} characters withheld)";
     }
 
     /// <summary>The address without its user information and query, where credentials travel.</summary>
@@ -42,30 +40,14 @@ internal static class Secrets
     private static bool HasSecretWord(string text) =>
         Words.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase));
 
-    private static bool IsSecretName(string name) => name == SignatureKey || HasSecretWord(name);
-
-    private static bool IsNested(string text) => text.StartsWith('{') || text.StartsWith('[');
-
-    private static bool IsSecretPair(string text) => text.Contains('=') && HasSecretWord(text);
-
-    private static bool HoldsSecret(object? value) => value switch
-    {
-        IDictionary<string, object?> members =>
-            members.Any(member => IsSecretName(member.Key) || HoldsSecret(member.Value)),
-        IList<object?> items => items.Any(HoldsSecret),
-        string text when IsNested(text) => !ReferenceEquals(Hide(text), text),
-        string text => IsSecretPair(text),
-        _ => false,
-    };
-
     private static object? Without(object? value) => value switch
     {
         IDictionary<string, object?> members => members.ToDictionary(
             member => member.Key,
-            member => IsSecretName(member.Key) ? "" : Without(member.Value)),
+            member => member.Key == SignatureKey || HasSecretWord(member.Key) ? "" : Without(member.Value)),
         IList<object?> items => items.Select(Without).ToList(),
-        string text when IsNested(text) => Hide(text),
-        string text when IsSecretPair(text) => "",
+        string text when text.StartsWith('{') || text.StartsWith('[') => Hide(text),
+        string text when text.Contains('=') && HasSecretWord(text) => "",
         _ => value,
     };
 }

@@ -58,7 +58,7 @@ public static class ServerConfig
                 break;
             case JsonObject members:
                 foreach (var (region, value) in members)
-                    Announce(region, value is JsonValue scalar ? scalar.ToString() : (object?)value);
+                    Announce(region, Plain(value));
                 break;
 
             // The engine's JSON reader gives its objects in this form.
@@ -85,6 +85,10 @@ public static class ServerConfig
         JsonNode node => throw NoAddress(region, node.ToJsonString()),
         _ => throw NoAddress(region, JsonTree.Write(value)),
     });
+
+    /// <summary>A scalar node as its text, so that both kinds of JSON object meet one rule.</summary>
+    /// <remarks>The cast keeps the text from turning back into a node.</remarks>
+    private static object? Plain(JsonNode? node) => node is JsonValue scalar ? scalar.ToString() : (object?)node;
 
     private static InvalidOperationException NoAddress(string region, string json) =>
         new($"serverState.Url gives {region} {json}, which is not an address.");

@@ -35,6 +35,9 @@ public sealed class SimulatedPhone
 
     public bool HasNotch { get; set; }
 
+    /// <summary>Names of system services, such as "wifi", that this phone lacks: asking for one gives null.</summary>
+    public HashSet<string> MissingServices { get; } = [];
+
     /// <summary>While set, the reward-video SDK fails to start and to load, with this message.</summary>
     public string? AdFailure { get; set; }
 

@@ -17,7 +17,8 @@ internal class Context
 
     public PackageManager getPackageManager() => new();
 
-    public object? getSystemService(string name) => name == "wifi" ? new WifiManager() : null;
+    public object? getSystemService(string name) =>
+        name == "wifi" && !SimulatedPhone.Current.MissingServices.Contains(name) ? new WifiManager() : null;
 }
 
 [PhoneClass("android.app.Activity")]

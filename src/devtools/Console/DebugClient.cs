@@ -38,6 +38,7 @@ public class DebugClient : SceneComponent
     {
         _Connection.StateChanged += OnStateChanged;
         _Connection.MessageReceived += OnMessageReceived;
+        _Connection.ErrorMessageReceived += OnError;
     }
 
     protected override void OnStarted() => StartRoutine(Open());
@@ -46,6 +47,7 @@ public class DebugClient : SceneComponent
     {
         _Connection.StateChanged -= OnStateChanged;
         _Connection.MessageReceived -= OnMessageReceived;
+        _Connection.ErrorMessageReceived -= OnError;
     }
 
     private IEnumerator Open()
@@ -96,6 +98,9 @@ public class DebugClient : SceneComponent
         if (newState == WebSocketState.Disconnected && _connectedOnce && isRunning)
             StartConnecting();
     }
+
+    private void OnError(WebSocketConnection connection, string errorMessage) =>
+        Log.Warning($"The console's connection to {connection.Url} reports: {errorMessage}", this);
 
     private void OnMessageReceived(WebSocketConnection connection, WebSocketMessage message)
     {

@@ -14,7 +14,7 @@ internal static class Secrets
         if (frame is null || !MayHoldSecret(frame))
             return frame ?? "";
 
-        // Without its structure there is no telling where the secret ends.
+        // Without its structure there is no telling where the secret ends. Names are judged as decoded.
         return WireJson.ReadObject(frame) is { } tree
             ? WireJson.Write(Without(tree))
             : $"({frame.Length} characters withheld)";
@@ -29,8 +29,13 @@ internal static class Secrets
             : address;
     }
 
+    /// <summary>
+    /// False only for a text that cannot hold a secret once decoded: one without the words, the signature's name and
+    /// the escapes that could spell them.
+    /// </summary>
     private static bool MayHoldSecret(string text) =>
-        HasSecretWord(text) || text.Contains($"\"{SignatureKey}\"") || text.Contains($"\"{SignatureKey}\\");
+        HasSecretWord(text) || text.Contains($"\"{SignatureKey}\"") || text.Contains($"\"{SignatureKey}\\")
+        || text.Contains("\\u", StringComparison.OrdinalIgnoreCase);
 
     private static bool HasSecretWord(string text) =>
         Words.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase));

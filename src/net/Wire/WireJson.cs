@@ -46,6 +46,10 @@ internal static class WireJson
         null => json.Append("null"),
         string text => json.AppendText(text),
         bool flag => json.Append(flag ? "true" : "false"),
+
+        // JSON has no word for these, and a strict peer closes on a bare NaN; the engine writes null too.
+        double number when !double.IsFinite(number) => json.Append("null"),
+        float number when !float.IsFinite(number) => json.Append("null"),
         sbyte or byte or short or ushort or int or uint or long or ulong or float or double =>
             json.Append(TextForm(value)),
         decimal number => json.Append(TextForm((double)number)),

@@ -13,12 +13,16 @@ public static class Android
 
     private const int NewTaskFlag = 0x10000000;
 
+    // A set-up that failed fails every later use alike, rather than asking the phone again.
+    private static readonly Lazy<Handles> Setup = new(() => new Handles());
+
     internal static bool IsRunning => Application.Platform == RunningPlatform.Android;
 
-    private static Handles Device => field ??= new();
+    private static Handles Device => Setup.Value;
 
+    /// <summary>The Wi-Fi network's name as the phone gives it; none off Android. It fails without Wi-Fi.</summary>
     public static string? GetWifiSSID() =>
-        IsRunning ? Device.WifiManager.CallObject("getConnectionInfo").Call<string>("getSSID") : null;
+        IsRunning ? Wifi.CallObject("getConnectionInfo").Call<string>("getSSID") : null;
 
     /// <summary>An entry of the manifest's meta-data, or none. It fails off Android.</summary>
     public static string? GetMetaData(string key) => Device.ApplicationMetaData?.Call<string>("getString", key);
@@ -87,6 +91,9 @@ public static class Android
         activity.Call("startActivity", intent);
     }
 
+    private static BridgeObject Wifi => Device.WifiManager
+        ?? throw new BridgeException("getSystemService(\"wifi\") gave null: this phone has no Wi-Fi.");
+
     private static string AskDefault(string className, string method) =>
         ClassBridge.Class(className).CallObject("getDefault").Call<string>(method) ?? "";
 
@@ -117,7 +124,7 @@ public static class Android
             var packageManager = ClassBridge.Class("android.content.pm.PackageManager");
             CurrentActivity = ClassBridge.CurrentActivity;
             ApplicationContext = CurrentActivity.CallObject("getApplicationContext");
-            WifiManager = ApplicationContext.CallObject("getSystemService", "wifi");
+            WifiManager = ApplicationContext.Call<BridgeObject>("getSystemService", "wifi");
             ApplicationMetaData = CurrentActivity.CallObject("getPackageManager")
                 .CallObject(
                     "getApplicationInfo",
@@ -130,7 +137,8 @@ public static class Android
 
         public BridgeObject ApplicationContext { get; }
 
-        public BridgeObject WifiManager { get; }
+        /// <summary>None on a phone without Wi-Fi; only the network's name needs it.</summary>
+        public BridgeObject? WifiManager { get; }
 
         /// <summary>None when the manifest declares no meta-data at all.</summary>
         public BridgeObject? ApplicationMetaData { get; }

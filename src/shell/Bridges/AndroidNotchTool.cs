@@ -4,11 +4,12 @@ namespace Tresk;
 
 public static class AndroidNotchTool
 {
-    private static BridgeObject Window => field ??= ClassBridge.CurrentActivity.CallObject("getWindow");
-
-    private static BridgeObject NotchToolsJavaObject =>
-        field ??= ClassBridge.Class("com.treskapps.notch.NotchTools").CallObject("getFullScreenTools");
+    // Taken once; a set-up that failed fails every later call alike.
+    private static readonly Lazy<(BridgeObject Window, BridgeObject NotchToolsJavaObject)> Handles = new(() => (
+        ClassBridge.CurrentActivity.CallObject("getWindow"),
+        ClassBridge.Class("com.treskapps.notch.NotchTools").CallObject("getFullScreenTools")));
 
     /// <summary>Whether the screen has a display cut-out; false off Android.</summary>
-    public static bool IsNotchScreen() => Android.IsRunning && NotchToolsJavaObject.Call<bool>("isNotchScreen", Window);
+    public static bool IsNotchScreen() =>
+        Android.IsRunning && Handles.Value.NotchToolsJavaObject.Call<bool>("isNotchScreen", Handles.Value.Window);
 }

@@ -5,9 +5,12 @@ namespace Tresk;
 /// <summary>Reads the application's default shared preferences; every member fails off Android.</summary>
 public class AndroidPrefs
 {
-    private static BridgeObject DefaultSharedPreferences => field ??=
+    // Taken once; a set-up that failed fails every later call alike.
+    private static readonly Lazy<BridgeObject> Preferences = new(() =>
         ClassBridge.Class("android.preference.PreferenceManager")
-            .CallObject("getDefaultSharedPreferences", ClassBridge.CurrentActivity);
+            .CallObject("getDefaultSharedPreferences", ClassBridge.CurrentActivity));
+
+    private static BridgeObject DefaultSharedPreferences => Preferences.Value;
 
     /// <summary>An editor, on which the caller puts values and commits.</summary>
     public static BridgeObject Edit() => DefaultSharedPreferences.CallObject("edit");

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Tresk.Engine;
 using Tresk.GameFramework;
@@ -38,7 +39,16 @@ public static class ServerConfig
         ("inviter", inviter),
         ("sharType", shareType));
 
-    /// <summary>Takes one address for both regions, or an object or dictionary of addresses by region name.</summary>
+    /// <summary>
+    /// Takes one address for both regions, or a JSON object or a dictionary of addresses by region name. A JSON
+    /// object's numbers and flags count as texts, and a null keeps the region's address.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">
+    /// A JSON object holds an object or an array; the members before it apply.
+    /// </exception>
+    /// <exception cref="InvalidCastException">
+    /// Another dictionary holds a value that is not a text; the entries before it apply.
+    /// </exception>
     public static void SetUrl(object? obj)
     {
         switch (obj)
@@ -47,12 +57,18 @@ public static class ServerConfig
                 _urls[ServerRegion.China] = _urls[ServerRegion.Global] = url;
                 break;
             case JsonObject members:
-                foreach (var (region, url) in members)
-                    SetUrl(region, url?.AsValue().ToString());
+                foreach (var (region, value) in members)
+                    Announce(region, Plain(value));
+                break;
+
+            // The engine's JSON reader gives its objects in this form.
+            case IDictionary<string, object?> members:
+                foreach (var (region, value) in members)
+                    Announce(region, value);
                 break;
             case IDictionary entries:
                 foreach (DictionaryEntry entry in entries)
-                    SetUrl((string)entry.Key, (string?)entry.Value);
+                    Store((string)entry.Key, (string?)entry.Value);
                 break;
             default:
                 Log.Error("serverState.Url is not string or Dictionary");
@@ -60,8 +76,31 @@ public static class ServerConfig
         }
     }
 
-    private static void SetUrl(string region, string? url)
+    private static void Announce(string region, object? value) => Store(region, value switch
     {
+        null => null,
+        string text => text,
+        bool flag => flag ? "true" : "false",
+        IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+        JsonNode node => throw NoAddress(region, node.ToJsonString()),
+        _ => throw NoAddress(region, JsonTree.Write(value)),
+    });
+
+    /// <summary>A scalar node as its text, so that both kinds of JSON object meet one rule.</summary>
+    /// <remarks>The cast keeps the text from turning back into a node.</remarks>
+    private static object? Plain(JsonNode? node) => node is JsonValue scalar ? scalar.ToString() : (object?)node;
+
+    private static InvalidOperationException NoAddress(string region, string json) =>
+        new($"serverState.Url gives {region} {json}, which is not an address.");
+
+    private static void Store(string region, string? url)
+    {
+        if (url is null)
+        {
+            Log.Warning($"serverState.Url names no address for {region}; it keeps the one it has.");
+            return;
+        }
+
         try
         {
             _urls[Enum.Parse<ServerRegion>(region)] = url;

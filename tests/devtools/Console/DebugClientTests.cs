@@ -95,12 +95,13 @@ public class DebugClientTests
     });
 
     [Fact]
-    public void A_connection_is_greeted_once_however_many_attempts_it_took() => Connected((_, server) =>
+    public void A_connection_is_greeted_once_however_many_attempts_it_took() => Connected((app, server) =>
     {
         server.Drop(refusals: 3);
 
         Assert.StartsWith(HelloStart, server.Take());
         Assert.Equal("1\n", server.Exec("return 1"));
+        Assert.Equal(3, app.Logged(LogKind.Warning).Count(line => line.Contains("reports: ") && line.Contains("503")));
     });
 
     [Fact]
@@ -140,6 +141,9 @@ public class DebugClientTests
 
         Assert.DoesNotContain(app.Logged(), line => line.EndsWith("newState=Connected"));
         Assert.Equal(1, Attempts(app));
+        string refusal = Assert.Single(app.Logged(LogKind.Warning));
+        Assert.StartsWith($"The console's connection to {client.DebugUrl} reports: ", refusal);
+        Assert.Contains("certificate", refusal);
     });
 
     [Theory]

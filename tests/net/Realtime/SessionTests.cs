@@ -157,6 +157,40 @@ public class SessionTests
     });
 
     [Fact]
+    public void A_number_that_JSON_lacks_goes_out_as_null_and_every_end_is_logged_with_its_cause() => Launch.Run(app =>
+    {
+        using var rig = new SessionRig(app);
+        var peer = rig.LogIn();
+        rig.Session.RunCommand("aim", new Members
+        {
+            ["x"] = double.NaN,
+            ["y"] = float.PositiveInfinity,
+            ["z"] = new List<object> { double.NegativeInfinity, 0.5f },
+        });
+        string frame = peer.Take();
+        Assert.Equal("""{"i":-65534,"x":null,"y":null,"z":[null,0.5],"cmd":"aim"}""", frame);
+        Assert.Equal(5, JsonTree.ParseObject(frame).Count);
+
+        peer.Close(1007, "not JSON");
+        rig.AwaitEvent("disconnected 1007");
+        rig.Server.Refuses = true;
+        app.Advance(5);
+        rig.AwaitEvent("failed pilot");
+        rig.Server.Refuses = false;
+        app.Advance(5);
+        peer = rig.Server.Accept();
+        peer.Take();
+        peer.Drop();
+        app.RunUntil(() => rig.Events.Count(seen => seen == "failed pilot") == 2);
+
+        string[] warnings = app.Logged(LogKind.Warning);
+        Assert.Equal("The realtime connection closed with 1007: not JSON", warnings[0]);
+        Assert.Matches("^The realtime server ws://127.0.0.1:[0-9]+/ could not be reached: .*403", warnings[1]);
+        Assert.Matches("^The realtime connection closed with 1006: .+", warnings[2]);
+        Assert.Equal(3, warnings.Length);
+    });
+
+    [Fact]
     public void A_log_out_is_quiet_ends_what_waits_and_allows_a_new_login() => Launch.Run(app =>
     {
         using var rig = new SessionRig(app);
@@ -192,6 +226,8 @@ public class SessionTests
             "bind", new Members { ["user"] = new Members { ["newPassword"] = "hush" } });
         peer.Send("""{"news":"\u4F60"}""");
         peer.Send("""{"token":"hush""");
+        peer.Send("""{"p\u0061ssword":"hush","\u0073":"hush","inner":"{\"\\u0053ession\":\"hush\"}"}""");
+        peer.Send("""{"note":"pass\u0077ord=hush"}""");
         peer.Answer("""
             "list":[{"session":["hush"]}],"inner":"{\"s\":\"hush\"}"
             """);
@@ -201,5 +237,6 @@ public class SessionTests
         Assert.Contains(
             """Send : {"i":-65535,"cid":"pilot","t":1,"et":2,"n":"nonce","s":"","cmd":"login"}""", app.Logged());
         Assert.Contains("""OnWebSokectMessage {"news":"你"}""", app.Logged());
+        Assert.Contains("""OnWebSokectMessage {"password":"","s":"","inner":"{\"Session\":\"\"}"}""", app.Logged());
     });
 }

@@ -19,6 +19,38 @@ public class AndroidTests
     });
 
     [Fact]
+    public void A_phone_without_Wi_Fi_starts_up_and_fails_only_for_the_network_name() => Fixtures.OnPhone((app, phone) =>
+    {
+        phone.MissingServices.Add("wifi");
+        phone.MetaData["Tresk.Channel"] = "Amazon_tresk";
+        app.ShipConfig();
+        new SceneObject("Settings").Add<AppSettings>();
+
+        Assert.Equal(
+            ("Amazon_tresk", Platform.Amazon, ServerRegion.Global),
+            (GameConfig.ChannelId, GameConfig.Platform, GameConfig.Region));
+        Assert.True(Display.FullScreen);
+        Assert.Contains("no Wi-Fi", Assert.Throws<BridgeException>(Android.GetWifiSSID).Message);
+
+        PhoneDialog? shown = null;
+        phone.DialogShown += dialog => shown = dialog;
+        Android.ShowDialog("Title", "Message", "Ok");
+        app.Settle(phone);
+        Assert.Equal("Title", shown?.Title);
+    });
+
+    [Fact]
+    public void A_set_up_that_failed_is_not_tried_again() => Launch.Run(new() { Platform = RunningPlatform.Android }, app =>
+    {
+        Func<object?>[] calls =
+            [() => Android.GetMetaData("key"), () => AndroidPrefs.HasKey("key"), () => AndroidNotchTool.IsNotchScreen()];
+        var failures = calls.Select(call => Assert.Throws<BridgeException>(call)).ToArray();
+
+        SimulatedPhone.Attach();
+        Assert.All(calls.Zip(failures), pair => Assert.Same(pair.Second, Assert.Throws<BridgeException>(pair.First)));
+    });
+
+    [Fact]
     public void Off_Android_the_bridges_give_defaults_do_nothing_or_fail() => Launch.Run(new() { Locale = "ru-RU" }, app =>
     {
         Android.ShowDialog("Title", "Message", "Ok");

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json.Nodes;
 
 namespace Tresk.Shell.Tests;
@@ -25,18 +26,32 @@ public class ServerConfigTests
         Assert.Equal("ServerConfig Url 未配置", Assert.Throws<Exception>(() => ServerConfig.RateUrl).Message);
     });
 
-    [Fact]
-    public void Addresses_are_announced_as_a_text_an_object_or_a_dictionary() => Launch.Run(app =>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Addresses_are_announced_as_a_text_an_object_or_a_dictionary(bool asNodes) => Launch.Run(app =>
     {
+        object? Read(string json) => asNodes ? JsonNode.Parse(json) : JsonTree.Parse(json);
         ServerConfig.SetUrl("both");
         Assert.Equal(("both", "both"), Addresses);
 
-        ServerConfig.SetUrl(JsonNode.Parse("""{ "Europe": "e", "1": "c" }"""));
+        ServerConfig.SetUrl(Read("""{ "Europe": "e", "1": "c" }"""));
         Assert.Equal(("c", "both"), Addresses);
         Assert.Contains("Europe", Assert.Single(app.TakeErrors()));
 
         ServerConfig.SetUrl(new Dictionary<string, string> { ["Global"] = "g" });
         Assert.Equal(("c", "g"), Addresses);
+
+        // Of a JSON object, every scalar counts as a text, and a null leaves the address as it was.
+        (string Json, string China)[] rows =
+            [("""{ "China": 5, "Global": null }""", "5"), ("""{ "China": 0.5 }""", "0.5"), ("""{ "China": true }""", "true")];
+        foreach (var (json, china) in rows)
+        {
+            ServerConfig.SetUrl(Read(json));
+            Assert.Equal((china, "g"), Addresses);
+        }
+
+        Assert.Equal(
+            ["serverState.Url names no address for Global; it keeps the one it has."], app.Logged(LogKind.Warning));
     });
 
     [Fact]
@@ -46,8 +61,16 @@ public class ServerConfigTests
         ServerConfig.SetUrl(null);
         Assert.Equal(["serverState.Url is not string or Dictionary"], app.TakeErrors());
 
-        Assert.Throws<InvalidCastException>(() => ServerConfig.SetUrl(new Dictionary<string, object> { ["China"] = "c", ["Global"] = 5 }));
-        Assert.Throws<InvalidOperationException>(() => ServerConfig.SetUrl(JsonNode.Parse("""{ "Global": [] }""")));
+        static string Refusal(object? members) =>
+            Assert.Throws<InvalidOperationException>(() => ServerConfig.SetUrl(members)).Message;
+
+        Assert.Throws<InvalidCastException>(() => ServerConfig.SetUrl(new SortedList { ["China"] = "c", ["Global"] = 5 }));
+        Assert.Equal(
+            "serverState.Url gives Global [1], which is not an address.",
+            Refusal(JsonTree.Parse("""{ "Global": [1], "China": "x" }""")));
+        Assert.Equal(
+            """serverState.Url gives Global {"a":1}, which is not an address.""",
+            Refusal(JsonNode.Parse("""{ "Global": {"a":1} }""")));
         Assert.Equal(("c", "old"), Addresses);
     });
 }

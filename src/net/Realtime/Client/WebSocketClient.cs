@@ -29,6 +29,9 @@ public partial class WebSocketClient
     /// <summary>The address of the last connect.</summary>
     public string? Url { get; private set; }
 
+    /// <summary>What broke the last connection or connect, unless it ended with a closing handshake.</summary>
+    internal Exception? LastError { get; private set; }
+
     public bool IsOpen => ws is { IsAlive: true };
 
     /// <summary>Applies to the current socket, if there is one.</summary>
@@ -58,6 +61,7 @@ public partial class WebSocketClient
         if (ws is null || Url != url)
             ws = CreateSocket(url);
         Url = url;
+        LastError = null;
         _connecting = new();
         ws.Connect();
         return await _connecting.Task;
@@ -114,6 +118,7 @@ public partial class WebSocketClient
 
     private void OnSocketClosed(SocketClosure closure)
     {
+        LastError = closure.Error;
         if (_connecting is not null)
         {
             Trace(closure.Error is { } error ? $"onError {error.Message}" : $"onClose {closure.Code}");

@@ -137,9 +137,11 @@ public partial class Realtime : SceneComponent
     private async Task<bool> OpenAsync()
     {
         bool opened = false;
+        Exception? failure = null;
         try
         {
             opened = await WebSocketClient.Connect(Url);
+            failure = opened ? null : WebSocketClient.LastError;
         }
         catch (Exception error)
         {
@@ -148,6 +150,12 @@ public partial class Realtime : SceneComponent
 
         if (LoggedOut)
             return false;
+
+        if (failure is not null)
+        {
+            string address = Secrets.HideInAddress(Url);
+            Log.Warning($"The realtime server {address} could not be reached: {Http.Explain(failure)}", this);
+        }
 
         State = opened ? Status.Opened : Status.Offline;
         if (opened && !_listening)
@@ -208,6 +216,9 @@ public partial class Realtime : SceneComponent
 
     private void OnSocketClosed(int code, string reason, string? detail)
     {
+        // Said whatever follows, so that a run of reconnections always shows what ends each connection.
+        string why = WebSocketClient.LastError is { } error ? Http.Explain(error) : reason;
+        Log.Warning($"The realtime connection closed with {code}{(why == "" ? "" : ": " + why)}", this);
         State = Status.Offline;
         LeaveConnection(code);
         Events.Raise(OnDisconnected, handler => handler(code, reason, detail));

@@ -44,7 +44,8 @@ public abstract class HaloEffect : MeshEffect
         wList.Clear();
         AddHalo(vList, wList);
 
-        // The shader tells the halo from the graphic by this count, as a halo without a sprite has no UVs of its own.
+        // The shader tells the halo from the graphic by this count, as a halo without a sprite has no UVs of its own;
+        // the material is this halo's alone, so every draw of it begins with the halo's triangles.
         _material?.SetFloat(HaloTrianglesId, wList.Count / 3);
         if (wList.Count == 0)
             return;

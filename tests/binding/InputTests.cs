@@ -92,6 +92,9 @@ public class InputTests
         app.Click(screen.Element);
         app.Click(Scene.FindObject("d")!.Node);
         Assert.Equal(("d", 3f), (screen.Label, screen.Model.FuelProperty.Value));
+
+        screen.Model.OptionsProperty.SetValue([new("x"), null!, new("z")]);
+        Assert.Equal(["x", "", "z"], screen.Get<Dropdown>().Options.Select(option => option.Text));
     });
 
     [Theory]

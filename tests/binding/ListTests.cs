@@ -104,6 +104,42 @@ public class ListTests
     });
 
     [Fact]
+    public void Elements_past_the_last_item_stay_hidden_while_they_scroll() => Launch.Run(app =>
+    {
+        var screen = Recycling(app, 3);
+        var (scroll, wrapper) = (screen.Get<ScrollView>(), screen.Get<GuiLoopItemWrapper>());
+        wrapper.SetMaxIndex(20);
+        List<string> shown = [];
+        foreach (float share in new[] { 0.3f, 1, 0 })
+        {
+            scroll.NormalizedPosition = new(0.5f, 1 - share);
+            shown.Add(Shown(screen));
+        }
+
+        Assert.Equal(["", "", "0 1 2"], shown);
+    });
+
+    [Fact]
+    public void A_recycling_list_catches_up_with_items_that_code_changed_without_announcing() => Launch.Run(app =>
+    {
+        var screen = Recycling(app, 3);
+        var planes = screen.Model.Planes;
+        string Held() => string.Join(' ', planes.Items.Select(plane => plane.NameProperty.Value));
+
+        planes.Items.Add(Hangar.Named("quiet"));
+        planes.Insert(Hangar.Named("loud"), 4);
+        Assert.Equal((5, Held()), (planes.Items.Count, Shown(screen)));
+
+        planes.Items.Add(Hangar.Named("unseen"));
+        planes.Remove(5);
+        Assert.Equal((5, Held()), (planes.Items.Count, Shown(screen)));
+
+        planes.Items.RemoveRange(0, 2);
+        planes.Remove(0);
+        Assert.Equal((2, Held()), (planes.Items.Count, Shown(screen)));
+    });
+
+    [Fact]
     public void Elements_do_not_hold_on_to_the_items_they_have_scrolled_past() => Launch.Run(app =>
     {
         var screen = Recycling(app, 200);

@@ -13,6 +13,12 @@ public class ValueTests
         Assert.True(Notifies(new Property<Vector2>(nan), nan));
         Assert.True(Notifies(new Property<Vector3>(), new(0.000005f, 0, 0)));
         Assert.False(Notifies(new DoubleProperty(0.1), 0.1 + 1e-12));
+        Assert.False(Notifies(new FloatProperty(float.PositiveInfinity), float.PositiveInfinity));
+        Assert.True(Notifies(new FloatProperty(float.PositiveInfinity), float.NegativeInfinity));
+        Assert.True(Notifies(new FloatProperty(float.MaxValue), float.PositiveInfinity));
+        Assert.False(Notifies(new DoubleProperty(double.NegativeInfinity), double.NegativeInfinity));
+        Assert.False(Notifies(new DoubleProperty(1e300), 1e300));
+        Assert.True(Notifies(new DoubleProperty(1e300), 2e300));
         Assert.False(Notifies(new Vector3Property(), new(0.000005f, 0, 0)));
         Assert.True(Notifies(new Vector3Property(), new(0.00001f, 0, 0)));
         Assert.True(Notifies(new QuaternionProperty(Quaternion.Identity), new(0, 0, 0, -1)));

@@ -9,6 +9,18 @@ public class RecordTests
         Assert.Equal(["Place", "Speed", "Team", "Blob", "Scores"], Plane.Properties.Select(property => property.Name));
 
     [Fact]
+    public void Only_a_flag_of_some_width_completes_a_record()
+    {
+        static string[] Unfinished(Type type) =>
+            [.. type.GetMethods().Where(method => method.IsAbstract).Select(method => method.Name).Order()];
+
+        Assert.Equal(["ClearFlag", "GetVal", "HasData", "HasData", "SetFullFlag"], Unfinished(typeof(NetworkData)));
+        Assert.All(
+            [typeof(ByteNetworkData), typeof(ShortNetworkData<,>), typeof(IntNetworkData)],
+            width => Assert.Equal(["GetVal"], Unfinished(width)));
+    }
+
+    [Fact]
     public void The_size_counts_the_flag_and_the_marked_values()
     {
         var plane = new Plane();

@@ -33,7 +33,7 @@ internal sealed class FreshContext() : AssemblyLoadContext("launch")
 
     private static bool StandsOnEngine(AssemblyName name) => Reloaded.GetOrAdd(name.Name!, simpleName =>
         simpleName == typeof(FrameLoop).Assembly.GetName().Name
-        || (simpleName.StartsWith("Tresk", StringComparison.OrdinalIgnoreCase)
+        || (ProductAssembly.IsOurs(simpleName)
             && File.Exists(Path.Combine(AppContext.BaseDirectory, simpleName + ".dll"))
             && Default.LoadFromAssemblyName(name).GetReferencedAssemblies().Any(StandsOnEngine)));
 

@@ -146,9 +146,11 @@ public sealed class TestApp
 
     /// <summary>The test's own assembly and all of ours that it was built with.</summary>
     private static IEnumerable<Assembly> ProductAssemblies() => Directory
-        .EnumerateFiles(AppContext.BaseDirectory, "Tresk.*.dll")
+        .EnumerateFiles(AppContext.BaseDirectory, "*.dll")
+        .Select(Path.GetFileNameWithoutExtension)
+        .Where(name => ProductAssembly.IsOurs(name!))
         .Order()
-        .Select(file => Assembly.Load(Path.GetFileNameWithoutExtension(file)));
+        .Select(name => Assembly.Load(name!));
 
     private string Subfolder(string name) => Directory.CreateDirectory(Path.Combine(Folder, name)).FullName;
 

@@ -72,6 +72,22 @@ public class HaloTests
     });
 
     [Fact]
+    public void Without_its_sprite_a_text_halo_keeps_its_quads_and_draws_them_clear() => Launch.Run(app =>
+    {
+        var text = Elements.Create<Text>(300, 40);
+        text.Value = "Ace";
+        var glyphs = text.Quads();
+        text.Owner.Add<TextHalo>();
+        TextHalo.SpriteLoader = null;
+
+        var quads = text.Quads();
+
+        Assert.Equal(glyphs, quads[3..]);
+        Assert.All(quads[..3].SelectMany(quad => quad.HaloUvs()), uv => Assert.Equal(Vector2.Zero, uv));
+        Assert.Equal(Vector4.Zero, text.Material!.GetVector(Shader.InputId("_HaloColor")));
+    });
+
+    [Fact]
     public void Enabling_asks_the_canvas_for_its_channel_and_disabling_undoes_the_halo() => Launch.Run(app =>
     {
         var (image, halo) = ImageWithHalo();

@@ -21,6 +21,19 @@ public class EffectTests
     }
 
     [Fact]
+    public void A_text_halo_without_its_sprite_leaves_the_text_as_it_is()
+    {
+        using var stage = new Stage("BareHalo");
+
+        var shot = stage.Display.WaitFor(shot => shot.Count(120, 50, 400, 40, IsInk) > 500 && shot.Count(120, 270, 400, 40, IsInk) > 500);
+        shot.Save("bare-halo");
+
+        // The same text without a halo stands 220 pixels higher; the centre, where the pointer may be, lies between.
+        Assert.Equal(InkRows(shot, 10), InkRows(shot, 230));
+        Assert.Equal(0, shot.Count(0, 0, 640, 360, pixel => pixel.G > pixel.R + 30));
+    }
+
+    [Fact]
     public void Only_what_is_bright_blooms()
     {
         using var stage = new Stage("Bloom");
@@ -51,4 +64,10 @@ public class EffectTests
         Assert.True(shot.Is(600, 89, "#00ff00") && shot.Is(480, 300, "#ff0000"), "The rulers are scaled to the screen.");
         Assert.Equal(editor, shot.Count(280, 140, 80, 80, pixel => pixel is { R: 0, G: 255, B: 255 }) > 40);
     }
+
+    private static bool IsInk(Color32 pixel) => pixel.R > 60;
+
+    /// <summary>How many pixels of ink each of 120 rows holds, from the given one down.</summary>
+    private static int[] InkRows(Screenshot shot, int top) =>
+        [.. Enumerable.Range(top, 120).Select(y => shot.Count(0, y, 640, 1, IsInk))];
 }

@@ -3,7 +3,7 @@ namespace UIBinding;
 /// <summary>Follows an item list, which must only be changed on the main thread.</summary>
 public abstract class ItemCollectionBinding : SingleBinding
 {
-    private Collection? _collection;
+    private protected Collection? _collection;
 
     /// <summary>Subscribes, then replays the items that are there already as inserts.</summary>
     protected override void Bind()

@@ -11,6 +11,9 @@ public abstract class LoopItemCollectionBinding : ItemCollectionBinding
     // The list announces a change before making it, so the elements are filled from this copy.
     private readonly List<ItemContext> _itemsMap = [];
 
+    // The present items are being announced as inserts, so the list already holds them.
+    private bool _replaying;
+
     public override void OnChange(bool forceChange) => RefreshElements();
 
     protected override void OnCreated()
@@ -31,10 +34,25 @@ public abstract class LoopItemCollectionBinding : ItemCollectionBinding
         this.FindIfMissing(ref ItemWrapper);
     }
 
+    protected override void Bind()
+    {
+        _replaying = true;
+        try
+        {
+            base.Bind();
+        }
+        finally
+        {
+            _replaying = false;
+        }
+    }
+
     protected override void OnItemInsert(int position, ItemContext item)
     {
+        bool caughtUp = CatchUp();
+        position = Math.Clamp(position, 0, _itemsMap.Count);
         _itemsMap.Insert(position, item);
-        if (position < _itemsMap.Count - 1)
+        if (caughtUp || position < _itemsMap.Count - 1)
             RefreshElements();
         else if (ItemWrapper.IsAlive() && ItemWrapper.GetModeView(position) is { } view)
             Fill(view, item, position);
@@ -42,7 +60,9 @@ public abstract class LoopItemCollectionBinding : ItemCollectionBinding
 
     protected override void OnItemRemove(int position)
     {
-        _itemsMap.RemoveAt(position);
+        CatchUp();
+        if (position >= 0 && position < _itemsMap.Count)
+            _itemsMap.RemoveAt(position);
         RefreshElements();
     }
 
@@ -51,6 +71,23 @@ public abstract class LoopItemCollectionBinding : ItemCollectionBinding
         _itemsMap.Clear();
         RefreshElements();
     }
+
+    /// <summary>Copies the list again when code changed its items directly, which shows in its length.</summary>
+    /// <returns>Whether the copy was taken again.</returns>
+    private bool CatchUp()
+    {
+        if (_replaying || _collection is not { } list || HoldsAsMany(list))
+            return false;
+
+        _itemsMap.Clear();
+        _itemsMap.AddRange(list.BaseItems);
+        return true;
+    }
+
+    // Asked before the announced change is made, so the list still holds what the copy should.
+    private bool HoldsAsMany(Collection list) =>
+        list.GetBaseItem(_itemsMap.Count) is null
+        && (_itemsMap.Count == 0 || list.GetBaseItem(_itemsMap.Count - 1) is not null);
 
     private static void Fill(ItemModelView view, ItemContext item, int position)
     {
@@ -71,6 +108,8 @@ public abstract class LoopItemCollectionBinding : ItemCollectionBinding
     {
         if (ItemAt(realIndex) is { } item)
             Fill(modelView, item, realIndex);
+        else
+            Hide(modelView, realIndex);
     }
 
     /// <summary>Rebinds the elements whose item has changed, and hides those that are left without one.</summary>

@@ -13,5 +13,11 @@ public abstract class IndexActiveBinding : ValueBinding<Property<int>, int>
         return choices is [_, ..];
     }
 
+    /// <summary>The int value at a path, climbing as its leading "/" say; one of another kind is passed over.</summary>
+    protected Property<int>? FillIntProperty(ref string path, string? processedPath) =>
+        FindAnyKind(ref path, processedPath) as Property<int>;
+
+    private protected override Property<int>? Find() => FillIntProperty(ref Path, ProcessedPath);
+
     private protected override int Read() => Math.Max(GetValue(), 0);
 }

@@ -40,7 +40,8 @@ public class FloatProperty(float value) : Property<float>(value)
 {
     public FloatProperty() : this(default) { }
 
-    protected override bool IsValueDifferent(float value) => !FloatMath.NearlyEqual(Value, value);
+    // Equal values come first: the relative test takes the difference of two equal infinities to be NaN.
+    protected override bool IsValueDifferent(float value) => Value != value && !FloatMath.NearlyEqual(Value, value);
 }
 
 /// <summary>Compares in single precision, as <see cref="FloatProperty"/> does.</summary>
@@ -48,7 +49,9 @@ public class DoubleProperty(double value) : Property<double>(value)
 {
     public DoubleProperty() : this(default) { }
 
-    protected override bool IsValueDifferent(double value) => !FloatMath.NearlyEqual((float)Value, (float)value);
+    // Only equal doubles are one infinity again: two doubles beyond the single range both round to infinity.
+    protected override bool IsValueDifferent(double value) =>
+        Value != value && !FloatMath.NearlyEqual((float)Value, (float)value);
 }
 
 /// <summary>Ignores moves shorter than 0.00001.</summary>

@@ -12,10 +12,11 @@ public class UDownloader
     public readonly AsyncTask AsyncTask = new();
 
     private FileTransfer? _transfer;
+    private long _startTime;
     private long _lastReceivedBytes;
     private long _lastUpdateTime;
 
-    /// <summary>Raised with the address, the path and the seconds since the downloader was created.</summary>
+    /// <summary>Raised with the address, the path and the seconds that the download took.</summary>
     public event Action<string, string, float>? OnDownloadCompleted;
 
     /// <summary>Raised with the address, the path and the error; what was received stays on disk for a resume.</summary>
@@ -29,7 +30,8 @@ public class UDownloader
 
     public string? Url => AsyncTask.Url;
 
-    private static long NowTicks => Clock.Provider.GetLocalNow().Ticks;
+    // A timestamp rather than the time of day, which the user or a change of zone may move.
+    private static long Now => Clock.Provider.GetTimestamp();
 
     /// <summary>A size in decimal units: "999B", "1.50KB", "2.50MB".</summary>
     public static string GetShownSize(float size) => size switch
@@ -45,9 +47,13 @@ public class UDownloader
         Release();
         (AsyncTask.Url, AsyncTask.SavePath, AsyncTask.Exception) = (url, savePath, null);
         AsyncTask.AsyncTaskState = AsyncTaskState.Prepare;
+        _startTime = Now;
         try
         {
             _transfer = FileTransfer.Start(AsyncTask, fromTheBeginning);
+
+            // The bytes that an earlier download left on disk took no time of this one.
+            (_lastUpdateTime, _lastReceivedBytes) = (_startTime, AsyncTask.ReceivedBytes);
         }
         catch (Exception error)
         {
@@ -63,8 +69,7 @@ public class UDownloader
         {
             case AsyncTaskState.Complete:
                 Finish();
-                float seconds = (NowTicks - AsyncTask.StartTime) / (float)TimeSpan.TicksPerSecond;
-                OnDownloadCompleted?.Invoke(Url!, AsyncTask.SavePath!, seconds);
+                OnDownloadCompleted?.Invoke(Url!, AsyncTask.SavePath!, (float)SecondsSince(_startTime));
                 break;
             case AsyncTaskState.Failed:
                 Finish();
@@ -94,14 +99,21 @@ public class UDownloader
         AsyncTask.AsyncTaskState = AsyncTaskState.None;
     }
 
+    private static double SecondsSince(long timestamp) => Clock.Provider.GetElapsedTime(timestamp).TotalSeconds;
+
     private void SampleSpeed()
     {
-        long received = AsyncTask.ReceivedBytes;
-        long growth = received - _lastReceivedBytes;
-        if (NowTicks - _lastUpdateTime <= (long)(SampleInterval * TimeSpan.TicksPerSecond) || growth < 0)
+        long now = Now;
+        double seconds = Clock.Provider.GetElapsedTime(_lastUpdateTime, now).TotalSeconds;
+        if (seconds <= SampleInterval)
             return;
 
-        DownloadSpeed = growth / SampleInterval;
-        (_lastUpdateTime, _lastReceivedBytes) = (NowTicks, received);
+        long received = AsyncTask.ReceivedBytes;
+        long growth = received - _lastReceivedBytes;
+
+        // Fewer bytes than before means that the file was started again: the count goes on from there.
+        if (growth >= 0)
+            DownloadSpeed = (float)(growth / seconds);
+        (_lastUpdateTime, _lastReceivedBytes) = (now, received);
     }
 }

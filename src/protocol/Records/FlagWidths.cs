@@ -9,6 +9,14 @@ public abstract class ByteNetworkData : NetworkData
     private protected override int FlagLength => sizeof(ByteNDataObjectFlag);
 
     private protected override uint Bits { get => (uint)Flag; set => Flag = (ByteNDataObjectFlag)value; }
+
+    public override bool HasData() => Bits != 0;
+
+    public override void ClearFlag() => Bits = 0;
+
+    public override void SetFullFlag() => Bits = uint.MaxValue;
+
+    public override bool HasData(int i) => (Bits & Bit(i)) != 0;
 }
 
 public abstract class ByteNetworkData<TKey, TValue> : NetworkData<TKey, TValue> where TKey : notnull
@@ -18,6 +26,14 @@ public abstract class ByteNetworkData<TKey, TValue> : NetworkData<TKey, TValue> 
     private protected override int FlagLength => sizeof(ByteNDataObjectFlag);
 
     private protected override uint Bits { get => (uint)Flag; set => Flag = (ByteNDataObjectFlag)value; }
+
+    public override bool HasData() => Bits != 0;
+
+    public override void ClearFlag() => Bits = 0;
+
+    public override void SetFullFlag() => Bits = uint.MaxValue;
+
+    public override bool HasData(int i) => (Bits & Bit(i)) != 0;
 }
 
 public abstract class ShortNetworkData : NetworkData
@@ -27,6 +43,14 @@ public abstract class ShortNetworkData : NetworkData
     private protected override int FlagLength => sizeof(ShortNDataObjectFlag);
 
     private protected override uint Bits { get => (uint)Flag; set => Flag = (ShortNDataObjectFlag)value; }
+
+    public override bool HasData() => Bits != 0;
+
+    public override void ClearFlag() => Bits = 0;
+
+    public override void SetFullFlag() => Bits = uint.MaxValue;
+
+    public override bool HasData(int i) => (Bits & Bit(i)) != 0;
 }
 
 public abstract class ShortNetworkData<TKey, TValue> : NetworkData<TKey, TValue> where TKey : notnull
@@ -36,6 +60,14 @@ public abstract class ShortNetworkData<TKey, TValue> : NetworkData<TKey, TValue>
     private protected override int FlagLength => sizeof(ShortNDataObjectFlag);
 
     private protected override uint Bits { get => (uint)Flag; set => Flag = (ShortNDataObjectFlag)value; }
+
+    public override bool HasData() => Bits != 0;
+
+    public override void ClearFlag() => Bits = 0;
+
+    public override void SetFullFlag() => Bits = uint.MaxValue;
+
+    public override bool HasData(int i) => (Bits & Bit(i)) != 0;
 }
 
 public abstract class IntNetworkData : NetworkData
@@ -45,6 +77,14 @@ public abstract class IntNetworkData : NetworkData
     private protected override int FlagLength => sizeof(IntNDataObjectFlag);
 
     private protected override uint Bits { get => (uint)Flag; set => Flag = (IntNDataObjectFlag)value; }
+
+    public override bool HasData() => Bits != 0;
+
+    public override void ClearFlag() => Bits = 0;
+
+    public override void SetFullFlag() => Bits = uint.MaxValue;
+
+    public override bool HasData(int i) => (Bits & Bit(i)) != 0;
 }
 
 public abstract class IntNetworkData<TKey, TValue> : NetworkData<TKey, TValue> where TKey : notnull
@@ -54,4 +94,12 @@ public abstract class IntNetworkData<TKey, TValue> : NetworkData<TKey, TValue> w
     private protected override int FlagLength => sizeof(IntNDataObjectFlag);
 
     private protected override uint Bits { get => (uint)Flag; set => Flag = (IntNDataObjectFlag)value; }
+
+    public override bool HasData() => Bits != 0;
+
+    public override void ClearFlag() => Bits = 0;
+
+    public override void SetFullFlag() => Bits = uint.MaxValue;
+
+    public override bool HasData(int i) => (Bits & Bit(i)) != 0;
 }

@@ -38,13 +38,16 @@ public abstract class NetworkData
     /// <summary>The value of the synced property with this order.</summary>
     public abstract object? GetVal(int i);
 
-    public virtual bool HasData() => Bits != 0;
+    /// <summary>Whether any property is marked as changed.</summary>
+    public abstract bool HasData();
 
-    public virtual void ClearFlag() => Bits = 0;
+    public abstract void ClearFlag();
 
-    public virtual void SetFullFlag() => Bits = uint.MaxValue;
+    /// <summary>Marks every bit of the flag, whatever the number of properties.</summary>
+    public abstract void SetFullFlag();
 
-    public virtual bool HasData(int i) => (Bits & Bit(i)) != 0;
+    /// <summary>Whether the property at this place of the synced list is marked; a negative place is not.</summary>
+    public abstract bool HasData(int i);
 
     /// <summary>
     /// A record type's synced properties by their order; keep the result, since every call reflects anew.
@@ -67,5 +70,5 @@ public abstract class NetworkData
     private static int? OrderOf(PropertyInfo property) =>
         property.GetCustomAttribute<NDataOrderAttribute>(inherit: true)?.Order;
 
-    private static uint Bit(int index) => index is >= 0 and < 32 ? 1u << index : 0;
+    private protected static uint Bit(int index) => index is >= 0 and < 32 ? 1u << index : 0;
 }

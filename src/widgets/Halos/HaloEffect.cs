@@ -4,8 +4,8 @@ using Tresk.Engine.UI;
 namespace UIEffect;
 
 /// <summary>
-/// What both halos share: extra quads behind the graphic's own, told apart by their second UV set, and the material
-/// that draws them.
+/// What both halos share: extra quads behind the graphic's own, with the halo's sprite in their second UV set, and the
+/// material that draws them.
 /// </summary>
 public abstract class HaloEffect : MeshEffect
 {
@@ -20,6 +20,7 @@ public abstract class HaloEffect : MeshEffect
 
     private static readonly int HaloTexId = Shader.InputId("_HaloTex");
     private static readonly int HaloColorId = Shader.InputId("_HaloColor");
+    private static readonly int HaloTrianglesId = Shader.InputId("_HaloTriangles");
 
     private Material? _material;
 
@@ -42,6 +43,10 @@ public abstract class HaloEffect : MeshEffect
         buffer.ReadStream(vList);
         wList.Clear();
         AddHalo(vList, wList);
+
+        // The shader tells the halo from the graphic by this count, as a halo without a sprite has no UVs of its own;
+        // the material is this halo's alone, so every draw of it begins with the halo's triangles.
+        _material?.SetFloat(HaloTrianglesId, wList.Count / 3);
         if (wList.Count == 0)
             return;
 
@@ -76,10 +81,12 @@ public abstract class HaloEffect : MeshEffect
 
     private protected abstract void AddHalo(List<Vertex> stream, List<Vertex> halo);
 
+    /// <summary>Gives the material the halo's sprite and colour; without a sprite the halo is left clear.</summary>
     private protected void UpdateRender()
     {
-        _material?.SetTexture(HaloTexId, HaloTex);
-        _material?.SetColor(HaloColorId, haloColor);
+        var texture = HaloTex;
+        _material?.SetTexture(HaloTexId, texture);
+        _material?.SetColor(HaloColorId, texture.IsAlive() ? haloColor : Color.Clear);
     }
 
     /// <summary>Adds an enlarged copy of each quad of the stream that has a height.</summary>

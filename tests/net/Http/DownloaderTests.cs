@@ -59,8 +59,9 @@ public class DownloaderTests
 
         downloader.DownloadAsync(server.Url, path);
         app.RunUntil(() => downloader.AsyncTask.ReceivedBytes == 3000);
+        app.Advance(2);
         downloader.Update();
-        Assert.Equal((3000, 10_000, 6000), progress);
+        Assert.Equal((3000, 10_000, 1500), progress);
 
         if (how == "released")
         {
@@ -76,6 +77,46 @@ public class DownloaderTests
         Assert.Equal(Content[..3000], File.ReadAllBytes(path));
         downloader.DownloadAsync(server.Url, path);
         Assert.Null(Finish(app, downloader));
+        Assert.Equal(Content, File.ReadAllBytes(path));
+    });
+
+    [Fact]
+    public void A_reused_downloader_times_each_download_from_its_own_start() => Launch.Run(app =>
+    {
+        var pause = new SemaphoreSlim(0);
+        using var server = new TestServer(async context =>
+        {
+            long from = context.Request.GetTypedHeaders().Range?.Ranges.Single().From ?? 0;
+            context.Response.StatusCode = StatusCodes.Status206PartialContent;
+            context.Response.GetTypedHeaders().ContentRange = new(from, Content.Length - 1, Content.Length);
+            context.Response.ContentLength = Content.Length - from;
+            await context.Response.Body.WriteAsync(Content.AsMemory((int)from, 3000));
+            await context.Response.Body.FlushAsync();
+            await pause.WaitAsync();
+            await context.Response.Body.WriteAsync(Content.AsMemory((int)from + 3000));
+        });
+        string path = Path.Combine(app.Folder, "file");
+        var downloader = new UDownloader();
+        List<string> heard = [];
+        downloader.OnDownloadProgress += (_, received, _, speed) => heard.Add($"{received} at {speed}/s");
+        downloader.OnDownloadCompleted += (_, _, seconds) => heard.Add($"done in {seconds} s");
+
+        foreach (double idle in new[] { 30, 60 })
+        {
+            app.Advance(idle);
+            File.WriteAllBytes(path, Content[..4000]);
+            downloader.DownloadAsync(server.Url, path);
+            app.RunUntil(() => downloader.AsyncTask.ReceivedBytes == 7000);
+            app.Advance(1.5);
+            downloader.Update();
+
+            pause.Release();
+            app.RunUntil(() => downloader.AsyncTask.AsyncTaskState == AsyncTaskState.Complete);
+            app.Advance(0.5);
+            downloader.Update();
+        }
+
+        Assert.Equal(["7000 at 2000/s", "done in 2 s", "7000 at 2000/s", "done in 2 s"], heard);
         Assert.Equal(Content, File.ReadAllBytes(path));
     });
 

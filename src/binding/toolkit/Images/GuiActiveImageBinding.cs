@@ -20,8 +20,7 @@ public class GuiActiveImageBinding : BooleanBinding
     protected override void ApplyNewValue(bool value)
     {
         var (path, scale) = value ? (ActivePath, ActiveScale) : (DeactivePath, DeactiveScale);
-        if (Pictures.CanShow(Image, path) && Image.TryShow(Load(path)) && MakePixelPerfect)
-            Image.FitPicture(scale);
+        Image.ShowState(path, scale, MakePixelPerfect, Load);
     }
 
     private protected virtual Sprite? Load(string path) => GuiImageBinding.SpriteLoader?.Invoke(path, AssetBundleName);

@@ -23,6 +23,13 @@ internal static class Pictures
         return texture.IsAlive();
     }
 
+    /// <summary>Shows the sprite at the path of a two-state view's present state, sized to it when asked.</summary>
+    public static void ShowState(this Image? image, string path, Vector2 scale, bool fit, Func<string, Sprite?> load)
+    {
+        if (CanShow(image, path) && image.TryShow(load(path)) && fit)
+            image.FitPicture(scale);
+    }
+
     /// <summary>Gives a simple image its sprite's size; the other kinds are meant to keep their own.</summary>
     public static void FitPicture(this Image image, Vector2 scale)
     {

@@ -39,9 +39,10 @@ public class GuiDropdownOptionBinding : SingleBinding
             Dropdown.Options = options.ConvertAll(ToOption);
     }
 
-    private DropdownOption ToOption(OptionData data) => new()
+    // A missing entry still takes its place, so that the options keep the positions the selected index counts.
+    private DropdownOption ToOption(OptionData? data) => new()
     {
-        Text = data.Text ?? "",
-        Image = GuiImageBinding.SpriteLoader?.Invoke(data.Sprite ?? "", AssetBundleName),
+        Text = data?.Text ?? "",
+        Image = GuiImageBinding.SpriteLoader?.Invoke(data?.Sprite ?? "", AssetBundleName),
     };
 }

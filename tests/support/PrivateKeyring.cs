@@ -55,6 +55,18 @@ public sealed class PrivateKeyring : IDisposable
         return secret;
     }
 
+    /// <summary>Locks the default collection, which then asks for its password to open again.</summary>
+    public void Lock()
+    {
+        using var ask = Start("dbus-send", [
+            "--session", "--print-reply", "--dest=org.freedesktop.secrets", "/org/freedesktop/secrets",
+            "org.freedesktop.Secret.Service.Lock", "array:objpath:/org/freedesktop/secrets/collection/login",
+        ]);
+        ask.WaitForExit();
+        if (ask.ExitCode != 0)
+            throw new InvalidOperationException($"The keyring did not lock: {ask.StandardError.ReadToEnd()}");
+    }
+
     public void Dispose()
     {
         foreach (var process in new[] { _keyring, _bus })

@@ -107,6 +107,19 @@ public class SecureStorageTests
         Launch.Run(options with { SessionBus = otherKeyring.Address }, _ => AssertRefused(File.ReadAllBytes(kept)));
     }
 
+    [Fact]
+    public void A_locked_keyring_is_not_asked_for_its_password_and_the_key_goes_to_the_settings_folder()
+    {
+        using var keyring = new PrivateKeyring();
+        keyring.Lock();
+        Launch.Run(new() { SessionBus = keyring.Address }, app =>
+        {
+            Assert.Equal("token"u8, SecureStorage.Unprotect(SecureStorage.Protect("token"u8)));
+            Assert.Equal(Path.Combine(app.Folder, "config", "secrets.key"), SecureStorage.KeyStore);
+            Assert.Contains("The keyring is locked and asks for its password", Assert.Single(app.Logged(LogKind.Warning)));
+        });
+    }
+
     [Theory]
     [InlineData("Linux", "/home/u", "/x/data", "/x/config", "/x/data/Tresk", "/x/config/Tresk")]
     [InlineData("Linux", "/home/u", "", "", "/home/u/.local/share/Tresk", "/home/u/.config/Tresk")]

@@ -7,14 +7,14 @@ namespace Tresk.Engine;
 /// <summary>The key as an item of the user's keyring, which the session bus offers on Linux.</summary>
 internal sealed class SecretServiceKeys(string busAddress, string application) : HeldKeyStore
 {
-    // A keyring that waits for its user may take a while, a bus that answers nothing must not hang the game.
+    // A bus that answers nothing must not hang the game.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     /// <summary>What the item carries, so that the application finds it again.</summary>
     public IReadOnlyDictionary<string, string> Attributes { get; } =
         new Dictionary<string, string> { ["application"] = application, ["kind"] = "secrets-key" };
 
-    /// <summary>Null when the bus offers a keyring with a default collection, else why not.</summary>
+    /// <summary>Null when the bus offers a keyring with an open default collection, else why not.</summary>
     public override string? WhyNotAvailable()
     {
         if (busAddress.Length == 0)
@@ -22,9 +22,15 @@ internal sealed class SecretServiceKeys(string busAddress, string application) :
 
         try
         {
-            return Talk(async keyring => await keyring.DefaultCollectionAsync() is null
-                ? "The keyring has no default collection"
-                : null);
+            return Talk(async keyring =>
+            {
+                if (await keyring.DefaultCollectionAsync() is not { } collection)
+                    return "The keyring has no default collection";
+
+                // One that would ask for its password now would ask at every launch; this is no place to ask.
+                await keyring.UnlockAsync([collection]);
+                return null;
+            });
         }
         catch (CryptographicException failure)
         {

@@ -80,20 +80,21 @@ internal sealed class KeyGenParameterSpec(string alias)
 [PhoneClass("javax.crypto.KeyGenerator")]
 internal sealed class KeyGenerator
 {
-    private KeyGenParameterSpec? _spec;
+    private KeyGenParameterSpec? _parameters;
 
     public static KeyGenerator getInstance(string algorithm, string provider) =>
         algorithm == "AES" && provider == "AndroidKeyStore"
             ? new()
             : throw new BridgeException($"java.security.NoSuchProviderException: {algorithm} in {provider}");
 
-    public void init(KeyGenParameterSpec spec) => _spec = spec;
+    public void init(KeyGenParameterSpec parameters) => _parameters = parameters;
 
     public SecretKey generateKey()
     {
-        var spec = _spec ?? throw new BridgeException("java.lang.IllegalStateException: not initialized");
-        KeyStore.Make(spec.Alias);
-        return new(spec.Alias);
+        var parameters = _parameters
+            ?? throw new BridgeException("java.lang.IllegalStateException: not initialized");
+        KeyStore.Make(parameters.Alias);
+        return new(parameters.Alias);
     }
 }
 
@@ -129,11 +130,11 @@ internal sealed class Cipher
         (_mode, _key, _nonce) = (mode, key, RandomNumberGenerator.GetBytes(NonceSize));
     }
 
-    public void init(int mode, SecretKey key, GCMParameterSpec spec)
+    public void init(int mode, SecretKey key, GCMParameterSpec parameters)
     {
-        if (spec.TagBits != TagSize * 8 || spec.Nonce.Length != NonceSize)
+        if (parameters.TagBits != TagSize * 8 || parameters.Nonce.Length != NonceSize)
             throw new BridgeException("java.security.InvalidAlgorithmParameterException: GCM parameters");
-        (_mode, _key, _nonce) = (mode, key, spec.Nonce);
+        (_mode, _key, _nonce) = (mode, key, parameters.Nonce);
     }
 
     public byte[] getIV() => _nonce;

@@ -67,16 +67,18 @@ public class SecureStorageTests
 
     /// <summary>This machine offers none of the others' stores, so each branch shows by why it fell back.</summary>
     [Theory]
-    [InlineData(RunningPlatform.Windows, "Data protection is only on Windows")]
-    [InlineData(RunningPlatform.MacOS, "The keychain is only on macOS")]
-    [InlineData(RunningPlatform.IPhone, "The keychain is only on macOS")]
-    [InlineData(RunningPlatform.Android, "There is no phone behind the bridge")]
-    [InlineData(RunningPlatform.Linux, "There is no session bus")]
-    public void Each_platform_asks_for_its_own_key_store(RunningPlatform platform, string whyNot) =>
-        Launch.Run(new() { Platform = platform }, app =>
+    [InlineData(RunningPlatform.Windows, "", "Data protection is only on Windows: ")]
+    [InlineData(RunningPlatform.MacOS, "", "The keychain is only on macOS: ")]
+    [InlineData(RunningPlatform.IPhone, "", "The keychain is only on macOS: ")]
+    [InlineData(RunningPlatform.Android, "", "There is no phone behind the bridge: ")]
+    [InlineData(RunningPlatform.Linux, "", "There is no session bus: ")]
+    [InlineData(RunningPlatform.Linux, "unix:path=/nonexistent/bus", "the keyring on unix:path=/nonexistent/bus failed: ")]
+    [InlineData(RunningPlatform.Linux, "no address at all", "the keyring on no address at all failed: ")]
+    public void Each_platform_asks_for_its_own_key_store(RunningPlatform platform, string sessionBus, string whyNot) =>
+        Launch.Run(new() { Platform = platform, SessionBus = sessionBus }, app =>
         {
             Assert.Equal("token"u8, SecureStorage.Unprotect(SecureStorage.Protect("token"u8)));
-            Assert.StartsWith($"{whyNot}: ", Assert.Single(app.Logged(LogKind.Warning)));
+            Assert.StartsWith(whyNot, Assert.Single(app.Logged(LogKind.Warning)));
         });
 
     [Fact]

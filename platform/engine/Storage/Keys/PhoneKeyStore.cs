@@ -56,11 +56,11 @@ internal sealed class PhoneKeyStore(string alias) : IKeyStore
 
     private BridgeObject MadeKey()
     {
-        var spec = ClassBridge.New("android.security.keystore.KeyGenParameterSpec$Builder", alias, EncryptAndDecrypt);
-        spec.CallObject("setBlockModes", (object)new[] { "GCM" });
-        spec.CallObject("setEncryptionPaddings", (object)new[] { "NoPadding" });
+        var builder = ClassBridge.New("android.security.keystore.KeyGenParameterSpec$Builder", alias, EncryptAndDecrypt);
+        builder.CallObject("setBlockModes", (object)new[] { "GCM" });
+        builder.CallObject("setEncryptionPaddings", (object)new[] { "NoPadding" });
         var generator = ClassBridge.Class("javax.crypto.KeyGenerator").CallObject("getInstance", "AES", Provider);
-        generator.Call("init", spec.CallObject("build"));
+        generator.Call("init", builder.CallObject("build"));
         return generator.CallObject("generateKey");
     }
 }

@@ -18,7 +18,8 @@ public sealed class PrivateKeyring : IDisposable
     {
         if (!OperatingSystem.IsLinux())
             throw new PlatformNotSupportedException("The keyring daemon is Linux's.");
-        Directory.CreateDirectory(_folder["run"], UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        Directory.CreateDirectory(_folder["run"], OwnerOnly);
 
         // No service folders: a call that comes too early fails instead of starting a second, locked keyring.
         string config = _folder.Write("bus.conf", $"""

@@ -66,7 +66,8 @@ internal sealed class KeyGenParameterSpecBuilder(string alias, int purposes)
         return this;
     }
 
-    public KeyGenParameterSpec build() => (purposes & 3) == 3 && _blockModes.Contains("GCM") && _paddings.Contains("NoPadding")
+    public KeyGenParameterSpec build() =>
+        (purposes & 3) == 3 && _blockModes.Contains("GCM") && _paddings.Contains("NoPadding")
         ? new(alias)
         : throw new BridgeException("java.security.InvalidAlgorithmParameterException: only AES/GCM/NoPadding");
 }

@@ -37,7 +37,7 @@ public sealed record HostProfile
     /// </summary>
     public required string ConfigFolder { get; init; }
 
-    /// <summary>The address of the user's session bus, where Linux offers its key store; empty when there is none.</summary>
+    /// <summary>The address of the user's session bus, where Linux offers its key store; empty without one.</summary>
     public string SessionBus { get; init; } = "";
 
     /// <summary>The read-only folder of <see cref="BuiltinResources"/>.</summary>

@@ -4,19 +4,19 @@ namespace Tresk.Engine;
 public static class UserFolders
 {
     /// <summary>The folder of the application's data: preferences, the database and downloaded content.</summary>
-    /// <exception cref="InvalidOperationException">The session of a Windows user names no such folder.</exception>
     public static string Data(RunningPlatform platform, Func<string, string?> environment) => platform switch
     {
-        RunningPlatform.Windows => Path.Combine(Required(environment, "LOCALAPPDATA"), "Tresk"),
+        RunningPlatform.Windows =>
+            Path.Combine(Named(environment, "LOCALAPPDATA", Environment.SpecialFolder.LocalApplicationData), "Tresk"),
         RunningPlatform.MacOS => Path.Combine(Home(environment), "Library", "Application Support", "Tresk"),
         _ => Path.Combine(Xdg(environment, "XDG_DATA_HOME", ".local/share"), "Tresk"),
     };
 
     /// <summary>The folder of the application's settings, apart from its data.</summary>
-    /// <exception cref="InvalidOperationException">The session of a Windows user names no such folder.</exception>
     public static string Config(RunningPlatform platform, Func<string, string?> environment) => platform switch
     {
-        RunningPlatform.Windows => Path.Combine(Required(environment, "APPDATA"), "Tresk"),
+        RunningPlatform.Windows =>
+            Path.Combine(Named(environment, "APPDATA", Environment.SpecialFolder.ApplicationData), "Tresk"),
         RunningPlatform.MacOS => Path.Combine(Home(environment), "Library", "Preferences", "Tresk"),
         _ => Path.Combine(Xdg(environment, "XDG_CONFIG_HOME", ".config"), "Tresk"),
     };
@@ -39,12 +39,12 @@ public static class UserFolders
             ? folder
             : Path.Combine(Home(environment), underHome);
 
-    private static string Home(Func<string, string?> environment) => environment("HOME") is { Length: > 0 } home
-        ? home
-        : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+    private static string Home(Func<string, string?> environment) =>
+        Named(environment, "HOME", Environment.SpecialFolder.UserProfile);
 
-    private static string Required(Func<string, string?> environment, string variable) =>
-        environment(variable) is { Length: > 0 } folder
-            ? folder
-            : throw new InvalidOperationException($"The session does not say where {variable} is.");
+    /// <summary>The folder in the variable, else the one that the system gives for this process's user.</summary>
+    private static string Named(Func<string, string?> environment, string variable, Environment.SpecialFolder folder) =>
+        environment(variable) is { Length: > 0 } named
+            ? named
+            : Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
 }

@@ -40,14 +40,14 @@ public class SecureStorageTests
     });
 
     [Theory, InlineData(false), InlineData(true)]
-    public void Without_a_keyring_the_key_is_the_owners_alone_in_the_settings_folder_as_logged_once(bool overOpenRemains) =>
+    public void Without_a_keyring_the_key_is_the_owners_alone_in_the_settings_folder_as_logged_once(bool overOpen) =>
         Launch.Run(app =>
         {
             if (OperatingSystem.IsWindows())
                 return;
 
             string key = Path.Combine(app.Folder, "config", "secrets.key");
-            if (overOpenRemains)
+            if (overOpen)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(key)!);
                 File.WriteAllText(key + AtomicFile.PendingEnding, "");
@@ -62,7 +62,9 @@ public class SecureStorageTests
             Assert.Equal(OwnerOnly, File.GetUnixFileMode(key));
             Assert.Empty(Directory.GetFiles(Application.StateFolder, "*", SearchOption.AllDirectories));
             string warning = Assert.Single(app.Logged(LogKind.Warning));
-            Assert.Equal($"There is no session bus: the key of the secrets is kept in {key}, which only this user may read.", warning);
+            Assert.Equal(
+                $"There is no session bus: the key of the secrets is kept in {key}, which only this user may read.",
+                warning);
         });
 
     /// <summary>This machine offers none of the others' stores, so each branch shows by why it fell back.</summary>
@@ -72,7 +74,7 @@ public class SecureStorageTests
     [InlineData(RunningPlatform.IPhone, "", "The keychain is only on macOS: ")]
     [InlineData(RunningPlatform.Android, "", "There is no phone behind the bridge: ")]
     [InlineData(RunningPlatform.Linux, "", "There is no session bus: ")]
-    [InlineData(RunningPlatform.Linux, "unix:path=/nonexistent/bus", "the keyring on unix:path=/nonexistent/bus failed: ")]
+    [InlineData(RunningPlatform.Linux, "unix:path=/nowhere", "the keyring on unix:path=/nowhere failed: ")]
     [InlineData(RunningPlatform.Linux, "no address at all", "the keyring on no address at all failed: ")]
     public void Each_platform_asks_for_its_own_key_store(RunningPlatform platform, string sessionBus, string whyNot) =>
         Launch.Run(new() { Platform = platform, SessionBus = sessionBus }, app =>
@@ -118,7 +120,8 @@ public class SecureStorageTests
         {
             Assert.Equal("token"u8, SecureStorage.Unprotect(SecureStorage.Protect("token"u8)));
             Assert.Equal(Path.Combine(app.Folder, "config", "secrets.key"), SecureStorage.KeyStore);
-            Assert.Contains("The keyring is locked and asks for its password", Assert.Single(app.Logged(LogKind.Warning)));
+            string warning = Assert.Single(app.Logged(LogKind.Warning));
+            Assert.Contains("The keyring is locked and asks for its password", warning);
         });
     }
 
@@ -126,7 +129,7 @@ public class SecureStorageTests
     [InlineData("Linux", "/home/u", "/x/data", "/x/config", "/x/data/Tresk", "/x/config/Tresk")]
     [InlineData("Linux", "/home/u", "", "", "/home/u/.local/share/Tresk", "/home/u/.config/Tresk")]
     [InlineData("Linux", "/home/u", "relative", "relative", "/home/u/.local/share/Tresk", "/home/u/.config/Tresk")]
-    [InlineData("Windows", "", @"C:\Users\u\AppData\Local", @"C:\Users\u\AppData\Roaming", @"C:\Users\u\AppData\Local/Tresk", @"C:\Users\u\AppData\Roaming/Tresk")]
+    [InlineData("Windows", "", @"C:\Local", @"C:\Roaming", @"C:\Local/Tresk", @"C:\Roaming/Tresk")]
     [InlineData("MacOS", "/Users/u", "", "", "/Users/u/Library/Application Support/Tresk", "/Users/u/Library/Preferences/Tresk")]
     public void Each_desktop_keeps_data_and_settings_in_its_own_user_folders(
         string platform, string home, string data, string config, string dataFolder, string configFolder)

@@ -30,7 +30,8 @@ internal abstract class HeldKeyStore : IKeyStore
         var nonce = sealedSecret.AsSpan(0, NonceSize);
         RandomNumberGenerator.Fill(nonce);
         using var cipher = new AesGcm(key, TagSize);
-        cipher.Encrypt(nonce, secret, sealedSecret.AsSpan(NonceSize + TagSize), sealedSecret.AsSpan(NonceSize, TagSize));
+        var tag = sealedSecret.AsSpan(NonceSize, TagSize);
+        cipher.Encrypt(nonce, secret, sealedSecret.AsSpan(NonceSize + TagSize), tag);
         return sealedSecret;
     }
 

@@ -5,7 +5,7 @@ internal static class KeyStores
 {
     public const string FileName = "secrets.key";
 
-    /// <summary>The platform's store, or the user's own key file, with a warning, when the platform offers none.</summary>
+    /// <summary>The platform's store, or, with a warning, the user's own key file where there is none.</summary>
     public static IKeyStore For(HostProfile profile)
     {
         IKeyStore store = profile.Platform switch

@@ -3,7 +3,7 @@ using System.Runtime.Versioning;
 
 namespace Tresk.Engine;
 
-/// <summary>The few calls of macOS's security framework that keep one generic password of the user's keychain.</summary>
+/// <summary>The few calls of macOS's security framework that keep a generic password in the user's keychain.</summary>
 [SupportedOSPlatform("macos")]
 internal static unsafe partial class Keychain
 {

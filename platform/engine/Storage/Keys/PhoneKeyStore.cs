@@ -56,7 +56,8 @@ internal sealed class PhoneKeyStore(string alias) : IKeyStore
 
     private BridgeObject MadeKey()
     {
-        var builder = ClassBridge.New("android.security.keystore.KeyGenParameterSpec$Builder", alias, EncryptAndDecrypt);
+        const string Builder = "android.security.keystore.KeyGenParameterSpec$Builder";
+        var builder = ClassBridge.New(Builder, alias, EncryptAndDecrypt);
         builder.CallObject("setBlockModes", (object)new[] { "GCM" });
         builder.CallObject("setEncryptionPaddings", (object)new[] { "NoPadding" });
         var generator = ClassBridge.Class("javax.crypto.KeyGenerator").CallObject("getInstance", "AES", Provider);

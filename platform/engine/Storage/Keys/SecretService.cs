@@ -2,7 +2,7 @@ using Tmds.DBus.Protocol;
 
 namespace Tresk.Engine;
 
-/// <summary>The calls of the session's keyring, on one connection to the user's bus, in the plain transfer form.</summary>
+/// <summary>The calls of the session's keyring on one connection to the bus, in the plain transfer form.</summary>
 internal sealed class SecretService : IDisposable
 {
     private const string Destination = "org.freedesktop.secrets";

@@ -50,10 +50,8 @@ internal static class CommandLine
         return root.Parse(args).Invoke();
     }
 
-    private static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Tresk");
+    private static string DefaultDataFolder() =>
+        UserFolders.Data(Engine.Desktop.DesktopHost.NativePlatform, Environment.GetEnvironmentVariable);
 
     private static Vector2Int? ParseSize(ArgumentResult argument)
     {

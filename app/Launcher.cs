@@ -31,6 +31,8 @@ internal static class Launcher
     private static HostProfile ProfileFor(AppOptions options) => new()
     {
         Platform = options.Platform == AppPlatform.Android ? RunningPlatform.Android : DesktopHost.NativePlatform,
+        ConfigFolder = UserFolders.Config(DesktopHost.NativePlatform, Environment.GetEnvironmentVariable),
+        SessionBus = UserFolders.SessionBus(Environment.GetEnvironmentVariable),
         IsEditor = options.Platform == AppPlatform.Editor,
         IsDevelopmentBuild = options.Platform == AppPlatform.Editor,
         Version = typeof(Launcher).Assembly.GetName().Version!.ToString(3),

@@ -23,6 +23,15 @@ need_window_packages() {
   need_font ko fonts-noto-cjk
 }
 
+# A session bus and a keyring daemon of the tests' own, and the keyring's own client to read it back.
+need_keyring_packages() {
+  [ "$(uname)" = Linux ] || return 0
+  need_command dbus-daemon dbus
+  need_command dbus-send dbus
+  need_command gnome-keyring-daemon gnome-keyring
+  need_command secret-tool libsecret-tools
+}
+
 install_missing_packages() {
   [ ${#missing_packages[@]} -gt 0 ] || return 0
   if ! command -v apt-get >/dev/null; then

@@ -16,6 +16,7 @@ using var host = new DesktopHost("Tresk stage", new(int.Parse(width), int.Parse(
     DataFolder = data,
     PersistentFolder = data,
     StateFolder = data,
+    ConfigFolder = Path.Combine(data, "config"),
     PackagedFolder = data,
     ResourcesFolder = assets,
 });

@@ -15,6 +15,9 @@ public sealed record LaunchOptions
 
     public string BuildGuid { get; init; } = "test-build";
 
+    /// <summary>The session bus that offers the platform's key store on Linux; by default none.</summary>
+    public string SessionBus { get; init; } = "";
+
     /// <summary>Holds all of the launch's folders; give two launches the same one to make the second a relaunch.</summary>
     public string? Folder { get; init; }
 

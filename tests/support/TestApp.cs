@@ -34,6 +34,8 @@ public sealed class TestApp
             DataFolder = Subfolder("app"),
             PersistentFolder = Subfolder("files"),
             StateFolder = Subfolder("state"),
+            ConfigFolder = Path.Combine(Folder, "config"),
+            SessionBus = options.SessionBus,
             PackagedFolder = options.PackagedFolder ?? Subfolder("packaged"),
             ResourcesFolder = options.ResourcesFolder ?? Subfolder("resources"),
         });

@@ -33,7 +33,7 @@ public sealed class BridgeObject
         Array.ConvertAll(arguments, argument => argument is BridgeObject handle ? handle._target : argument);
 
     internal static object? Wrap(object? value) =>
-        value is null or string or ValueType ? value : new BridgeObject(value);
+        value is byte[] or null or string or ValueType ? value : new BridgeObject(value);
 
     private static T? Expect<T>(object? value, string member) => Wrap(value) switch
     {

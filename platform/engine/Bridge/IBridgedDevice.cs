@@ -1,8 +1,8 @@
 namespace Tresk.Engine;
 
 /// <summary>
-/// The far side of the <see cref="ClassBridge"/>. Texts, numbers and flags cross as they are; all else is the device's
-/// own.
+/// The far side of the <see cref="ClassBridge"/>. Texts, numbers, flags and byte arrays cross as they
+/// are; all else is the device's own.
 /// </summary>
 /// <remarks>Every failure is a <see cref="BridgeException"/>.</remarks>
 public interface IBridgedDevice

@@ -31,6 +31,15 @@ public sealed record HostProfile
     /// </summary>
     public required string PackagedFolder { get; init; }
 
+    /// <summary>
+    /// The user's own folder of this application's settings, apart from its data; it holds the key of the secrets
+    /// where the platform has no key store.
+    /// </summary>
+    public required string ConfigFolder { get; init; }
+
+    /// <summary>The address of the user's session bus, where Linux offers its key store; empty without one.</summary>
+    public string SessionBus { get; init; } = "";
+
     /// <summary>The read-only folder of <see cref="BuiltinResources"/>.</summary>
     public required string ResourcesFolder { get; init; }
 

@@ -2,40 +2,38 @@ using System.Security.Cryptography;
 
 namespace Tresk.Engine;
 
-/// <summary>Encrypts secrets with AES-GCM under a key that only this user's account can read.</summary>
+/// <summary>
+/// Seals secrets under a key that the platform's key store holds for the application, never in a file beside the data.
+/// </summary>
 public static class SecureStorage
 {
-    private const int KeySize = 32;
-    private const int NonceSize = 12;
-    private const int TagSize = 16;
+    private static IKeyStore Store => field ??= KeyStores.For(FrameLoop.Host.Profile);
 
-    private static string KeyPath => Path.Combine(Application.StateFolder, "secrets.key");
+    /// <summary>Where the key of this run is kept, in words.</summary>
+    public static string KeyStore => Store.ToString()!;
 
-    /// <summary>A fresh nonce, the tag and the cipher text; the key is made on first use.</summary>
-    public static byte[] Protect(ReadOnlySpan<byte> secret)
-    {
-        if (!File.Exists(KeyPath) || new FileInfo(KeyPath).Length != KeySize)
-            AtomicFile.Write(KeyPath, RandomNumberGenerator.GetBytes(KeySize), ownerOnly: true);
+    /// <summary>Whether the key of earlier versions, a file beside the data, is still there.</summary>
+    public static bool HasEarlierKey => File.Exists(EarlierKeyPath);
 
-        byte[] sealedSecret = new byte[NonceSize + TagSize + secret.Length];
-        var nonce = sealedSecret.AsSpan(0, NonceSize);
-        RandomNumberGenerator.Fill(nonce);
-        using var cipher = new AesGcm(File.ReadAllBytes(KeyPath), TagSize);
-        var tag = sealedSecret.AsSpan(NonceSize, TagSize);
-        cipher.Encrypt(nonce, secret, sealedSecret.AsSpan(NonceSize + TagSize), tag);
-        return sealedSecret;
-    }
+    private static string EarlierKeyPath => Path.Combine(Application.StateFolder, KeyStores.FileName);
+
+    /// <summary>The secret in a sealed form that differs every time; the key is made on first use.</summary>
+    public static byte[] Protect(ReadOnlySpan<byte> secret) => Store.Seal(secret);
 
     /// <exception cref="CryptographicException">The data was changed, or its key is gone.</exception>
-    public static byte[] Unprotect(ReadOnlySpan<byte> sealedSecret)
-    {
-        if (sealedSecret.Length < NonceSize + TagSize || !File.Exists(KeyPath))
-            throw new CryptographicException($"The secret is cut short, or {KeyPath} is gone.");
+    public static byte[] Unprotect(ReadOnlySpan<byte> sealedSecret) => Store.Open(sealedSecret);
 
-        byte[] secret = new byte[sealedSecret.Length - NonceSize - TagSize];
-        using var cipher = new AesGcm(File.ReadAllBytes(KeyPath), TagSize);
-        var tag = sealedSecret.Slice(NonceSize, TagSize);
-        cipher.Decrypt(sealedSecret[..NonceSize], sealedSecret[(NonceSize + TagSize)..], tag, secret);
-        return secret;
+    /// <summary>Opens a secret that earlier versions sealed under the key beside the data.</summary>
+    /// <exception cref="CryptographicException">The data was changed, or that key is gone.</exception>
+    public static byte[] UnprotectEarlierForm(ReadOnlySpan<byte> sealedSecret)
+    {
+        byte[] key = HasEarlierKey ? File.ReadAllBytes(EarlierKeyPath) : [];
+        if (key.Length != HeldKeyStore.KeySize)
+            throw new CryptographicException($"{EarlierKeyPath} is gone, or holds no key.");
+
+        return HeldKeyStore.Open(key, sealedSecret);
     }
+
+    /// <summary>Deletes the key that earlier versions kept beside the data, once what it sealed has moved.</summary>
+    public static void ForgetEarlierKey() => File.Delete(EarlierKeyPath);
 }

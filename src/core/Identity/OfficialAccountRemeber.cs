@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using Tresk.Engine;
 
@@ -9,12 +10,15 @@ public static class OfficialAccountRemeber
     public const string SessionKey = "OfficialSessionToken";
     public const string UserNameKey = "OfficialUserName";
 
+    private static bool _earlierFormMoved;
+
     /// <summary>Stores the token; an empty one leaves the earlier one in place.</summary>
     public static void RememberSession(string? session)
     {
         if (string.IsNullOrEmpty(session))
             return;
 
+        MoveEarlierForm();
         Preferences.SetString(
             SessionKey, Convert.ToBase64String(SecureStorage.Protect(Encoding.UTF8.GetBytes(session))));
         Preferences.Save();
@@ -23,11 +27,12 @@ public static class OfficialAccountRemeber
     /// <summary>The remembered token; null when there is none, or, with a log entry, when it cannot be read.</summary>
     public static string? GetSession()
     {
-        if (Preferences.GetString(SessionKey) is not { Length: > 0 } stored)
-            return null;
-
         try
         {
+            MoveEarlierForm();
+            if (Preferences.GetString(SessionKey) is not { Length: > 0 } stored)
+                return null;
+
             return Encoding.UTF8.GetString(SecureStorage.Unprotect(Convert.FromBase64String(stored)));
         }
         catch (Exception error)
@@ -49,4 +54,37 @@ public static class OfficialAccountRemeber
     /// Forgets the token but not the name; that becomes durable with the next save of the preferences.
     /// </summary>
     public static void Clear() => Preferences.DeleteKey(SessionKey);
+
+    /// <summary>
+    /// Seals a token that earlier versions kept under a key beside the data again under the platform's key, once,
+    /// and deletes that key.
+    /// </summary>
+    private static void MoveEarlierForm()
+    {
+        if (_earlierFormMoved || !SecureStorage.HasEarlierKey)
+            return;
+
+        _earlierFormMoved = true;
+        if (Preferences.GetString(SessionKey) is { Length: > 0 } stored)
+        {
+            byte[]? token = null;
+            try
+            {
+                token = SecureStorage.UnprotectEarlierForm(Convert.FromBase64String(stored));
+            }
+            catch (Exception unreadable) when (unreadable is FormatException or CryptographicException)
+            {
+                Log.Exception(unreadable);
+            }
+
+            // Without its key a token that cannot be read now never can be.
+            if (token is null)
+                Preferences.DeleteKey(SessionKey);
+            else
+                Preferences.SetString(SessionKey, Convert.ToBase64String(SecureStorage.Protect(token)));
+            Preferences.Save();
+        }
+
+        SecureStorage.ForgetEarlierKey();
+    }
 }

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Tresk.Core.Tests;
 
 public class IdentityTests
@@ -60,4 +62,40 @@ public class IdentityTests
         Assert.Null(OfficialAccountRemeber.GetSession());
         Assert.Single(app.TakeErrors());
     });
+
+    [Theory]
+    [InlineData(false, false), InlineData(true, false), InlineData(false, true)]
+    public void A_token_under_the_earlier_key_beside_the_data_moves_once_and_that_key_goes(bool keyring, bool damaged)
+    {
+        using var bus = keyring ? new PrivateKeyring() : null;
+        using var folder = new TempFolder();
+        var options = new LaunchOptions { Folder = folder.Path, SessionBus = bus?.Address ?? "" };
+        string earlierKey = Path.Combine(folder.Path, "state", "secrets.key");
+        Launch.Run(options, app =>
+        {
+            byte[] key = RandomNumberGenerator.GetBytes(32);
+            File.WriteAllBytes(earlierKey, key);
+            byte[] sealedToken = SealedAsEarlier(key, "secret"u8);
+            if (damaged)
+                sealedToken[^1] ^= 1;
+            Preferences.SetString("OfficialSessionToken", Convert.ToBase64String(sealedToken));
+
+            Assert.Equal(damaged ? null : "secret", OfficialAccountRemeber.GetSession());
+            Assert.False(File.Exists(earlierKey));
+            Assert.Equal(damaged ? 1 : 0, app.TakeErrors().Length);
+            Assert.Equal(damaged, !Preferences.HasKey("OfficialSessionToken"));
+        });
+
+        Launch.Run(options, app => Assert.Equal(damaged ? null : "secret", OfficialAccountRemeber.GetSession()));
+    }
+
+    /// <summary>A fresh nonce, the tag and the cipher text.</summary>
+    private static byte[] SealedAsEarlier(byte[] key, ReadOnlySpan<byte> secret)
+    {
+        byte[] sealedSecret = new byte[28 + secret.Length];
+        RandomNumberGenerator.Fill(sealedSecret.AsSpan(0, 12));
+        using var cipher = new AesGcm(key, 16);
+        cipher.Encrypt(sealedSecret.AsSpan(0, 12), secret, sealedSecret.AsSpan(28), sealedSecret.AsSpan(12, 16));
+        return sealedSecret;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Formats.Asn1;
 using System.Security.Cryptography;
 
 namespace Tresk.Engine.Phone;
@@ -99,12 +100,36 @@ internal sealed class KeyGenerator
     }
 }
 
-[PhoneClass("javax.crypto.spec.GCMParameterSpec")]
-internal sealed class GCMParameterSpec(int tagBits, byte[] nonce)
+[PhoneClass("java.security.AlgorithmParameters")]
+internal sealed class AlgorithmParameters
 {
-    internal int TagBits => tagBits;
+    // A GCM tag's length in bytes when the encoding leaves it out.
+    private const int DefaultTagSize = 12;
 
-    internal byte[] Nonce => nonce;
+    internal byte[] Nonce { get; private set; } = [];
+
+    internal int TagSize { get; private set; }
+
+    public static AlgorithmParameters getInstance(string algorithm) => algorithm == "GCM"
+        ? new()
+        : throw new BridgeException($"java.security.NoSuchAlgorithmException: {algorithm} AlgorithmParameters");
+
+    /// <summary>Reads the standard encoding: a sequence of the nonce and, if given, the tag's length in bytes.</summary>
+    public void init(byte[] encoded)
+    {
+        try
+        {
+            var sequence = new AsnReader(encoded, AsnEncodingRules.DER).ReadSequence();
+            byte[] nonce = sequence.ReadOctetString();
+            int tagSize = sequence.HasData ? (int)sequence.ReadInteger() : DefaultTagSize;
+            sequence.ThrowIfNotEmpty();
+            (Nonce, TagSize) = (nonce, tagSize);
+        }
+        catch (AsnContentException error)
+        {
+            throw new BridgeException($"java.io.IOException: GCM parameters: {error.Message}");
+        }
+    }
 }
 
 [PhoneClass("javax.crypto.Cipher")]
@@ -131,9 +156,9 @@ internal sealed class Cipher
         (_mode, _key, _nonce) = (mode, key, RandomNumberGenerator.GetBytes(NonceSize));
     }
 
-    public void init(int mode, SecretKey key, GCMParameterSpec parameters)
+    public void init(int mode, SecretKey key, AlgorithmParameters parameters)
     {
-        if (parameters.TagBits != TagSize * 8 || parameters.Nonce.Length != NonceSize)
+        if (parameters.TagSize != TagSize || parameters.Nonce.Length != NonceSize)
             throw new BridgeException("java.security.InvalidAlgorithmParameterException: GCM parameters");
         (_mode, _key, _nonce) = (mode, key, parameters.Nonce);
     }

@@ -1,3 +1,4 @@
+using System.Formats.Asn1;
 using System.Security.Cryptography;
 
 namespace Tresk.Engine;
@@ -10,7 +11,7 @@ internal sealed class PhoneKeyStore(string alias) : IKeyStore
     private const int DecryptMode = 2;
     private const int EncryptAndDecrypt = 3;
     private const int NonceSize = 12;
-    private const int TagBits = 128;
+    private const int TagSize = 16;
 
     public string? WhyNotAvailable() => ClassBridge.Device is null ? "There is no phone behind the bridge" : null;
 
@@ -25,13 +26,14 @@ internal sealed class PhoneKeyStore(string alias) : IKeyStore
 
     public byte[] Open(ReadOnlySpan<byte> sealedSecret)
     {
-        if (sealedSecret.Length < NonceSize + TagBits / 8)
+        if (sealedSecret.Length < NonceSize + TagSize)
             throw new CryptographicException($"The secret is cut short: {sealedSecret.Length} bytes.");
 
         var key = Key() ?? throw new CryptographicException($"The phone's key store has no key \"{alias}\".");
         var cipher = Cipher();
-        var nonce = ClassBridge.New("javax.crypto.spec.GCMParameterSpec", TagBits, sealedSecret[..NonceSize].ToArray());
-        cipher.Call("init", DecryptMode, key, nonce);
+        var parameters = ClassBridge.Class("java.security.AlgorithmParameters").CallObject("getInstance", "GCM");
+        parameters.Call("init", GcmParameters(sealedSecret[..NonceSize]));
+        cipher.Call("init", DecryptMode, key, parameters);
         try
         {
             return cipher.Call<byte[]>("doFinal", sealedSecret[NonceSize..].ToArray())!;
@@ -43,6 +45,19 @@ internal sealed class PhoneKeyStore(string alias) : IKeyStore
     }
 
     public override string ToString() => "the phone's key store";
+
+    // The standard encoding of a GCM nonce and tag length, which the phone's parameter classes read.
+    private static byte[] GcmParameters(ReadOnlySpan<byte> nonce)
+    {
+        var writer = new AsnWriter(AsnEncodingRules.DER);
+        using (writer.PushSequence())
+        {
+            writer.WriteOctetString(nonce);
+            writer.WriteInteger(TagSize);
+        }
+
+        return writer.Encode();
+    }
 
     private static BridgeObject Cipher() =>
         ClassBridge.Class("javax.crypto.Cipher").CallObject("getInstance", "AES/GCM/NoPadding");

@@ -13,10 +13,13 @@ internal static class Launcher
         Log.Written += entry => Console.WriteLine(entry);
         TaskScheduler.UnobservedTaskException += (_, unobserved) => Log.Exception(unobserved.Exception);
         WarmUp.Begin(options.StateFolder);
-        if (options.SettingsFile is not null)
-            Deployment.Current = Deployment.Load(options.SettingsFile);
 
-        using var host = new DesktopHost("Tresk", options.Size, ProfileFor(options));
+        // Read while the window opens, which takes longer; nothing reads the settings before the first scene.
+        var settings = options.SettingsFile is { } file ? Task.Run(() => Deployment.Load(file)) : null;
+        using var host = OpenWindow(options, settings);
+        if (settings is not null)
+            Deployment.Current = settings.GetAwaiter().GetResult();
+
         FrameLoop.Start(host, Framework.Assemblies);
         if (options.Platform == AppPlatform.Android)
             AttachPhone();
@@ -26,6 +29,20 @@ internal static class Launcher
         FrameLoop.LoadFirstScene(BuiltinResources.Load<Template>("Level0")
             ?? throw new FileNotFoundException($"The first scene is missing from {host.Profile.ResourcesFolder}."));
         host.RunUntilQuit();
+    }
+
+    /// <summary>Opens the window; when that fails and the settings are faulty too, theirs is the fault told.</summary>
+    private static DesktopHost OpenWindow(AppOptions options, Task<Deployment>? settings)
+    {
+        try
+        {
+            return new DesktopHost("Tresk", options.Size, ProfileFor(options));
+        }
+        catch (WindowException)
+        {
+            settings?.GetAwaiter().GetResult();
+            throw;
+        }
     }
 
     private static HostProfile ProfileFor(AppOptions options) => new()

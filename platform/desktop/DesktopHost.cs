@@ -9,6 +9,7 @@ namespace Tresk.Engine.Desktop;
 public sealed class DesktopHost : IHost, IDisposable
 {
     private readonly Window _window;
+    private readonly GlRenderer _renderer;
     private readonly PosixSignalRegistration[] _signals;
     private volatile bool _quitSignalled;
 
@@ -18,7 +19,7 @@ public sealed class DesktopHost : IHost, IDisposable
     {
         _signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT)];
         _window = new Window(title, size);
-        Renderer = new GlRenderer(_window);
+        _renderer = new GlRenderer(_window, Path.Combine(profile.StateFolder, "shaders"));
         Profile = Machine.Describe(profile);
     }
 
@@ -31,7 +32,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public TimeProvider Time => TimeProvider.System;
 
-    public IRenderer Renderer { get; }
+    public IRenderer Renderer => _renderer;
 
     public Vector2Int DisplaySize => _window.Size;
 
@@ -86,6 +87,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void Dispose()
     {
+        _renderer.Finish();
         _window.Dispose();
         Array.ForEach(_signals, signal => signal.Dispose());
     }

@@ -9,6 +9,8 @@ using Tresk.GameFramework;
 /// </summary>
 public class Level0 : MonoSingleton<Level0>
 {
+    private const string AgreedAgreementKey = "AgreedAgreement";
+
     public SceneNode? UIParent;
 
     protected override void Construct()
@@ -24,6 +26,11 @@ public class Level0 : MonoSingleton<Level0>
         Log.Message("GameConfig.Region : " + GameConfig.Region);
         Log.Message("GameConfig.Platform : " + GameConfig.Platform);
         Log.Message("GameConfig.ChannelId : " + GameConfig.ChannelId);
+
+        // A player who has agreed before allows the network at once, so the state server is asked while the package is
+        // checked; the first module may still ask again before the launch reads the answer.
+        if (Preferences.GetInt(AgreedAgreementKey) == 1)
+            checker.AskEarly(checkVersion: true);
 
         new AssetUpdateMgr(new AssetUpdateStep()).Start();
     }

@@ -3,14 +3,16 @@ namespace Tresk.Window.Tests;
 /// <summary>One scene of the scenes folder, running in a real window that fills a display of its own.</summary>
 public sealed class Stage : IDisposable
 {
-    private readonly TempFolder _data = new();
+    private readonly TempFolder? _data;
 
-    public Stage(string scene, int width = 640, int height = 360, bool editor = false)
+    /// <param name="data">A data folder that outlives this run; a fresh one by default.</param>
+    public Stage(string scene, int width = 640, int height = 360, bool editor = false, string? data = null)
     {
+        data ??= (_data = new()).Path;
         Display = new(width, height);
         App = Display.Start(
             ChildProcess.BuiltProgram("Tresk.Stage"),
-            [Repository.PathOf("tests/window/scenes"), scene, $"{width}", $"{height}", _data.Path, $"{editor}"]);
+            [Repository.PathOf("tests/window/scenes"), scene, $"{width}", $"{height}", data, $"{editor}"]);
         App.WaitForLine("Stage ready");
     }
 

@@ -3,9 +3,10 @@ using Silk.NET.OpenGL;
 namespace Tresk.Engine.Desktop;
 
 /// <summary>
-/// Compiles each pass of a shader when it is first needed; one that fails is reported once and draws nothing.
+/// Compiles each pass of a shader when it is first needed, unless the cache holds it already; one that fails is
+/// reported once and draws nothing.
 /// </summary>
-internal sealed class GlPrograms(GL gl, GlTextures textures)
+internal sealed class GlPrograms(GL gl, GlTextures textures, GlProgramCache cache)
 {
     private const string VertexSource = """
         #version 330 core
@@ -48,6 +49,8 @@ internal sealed class GlPrograms(GL gl, GlTextures textures)
         return program;
     }
 
+    public void Finish() => cache.Finish();
+
     public void DropDestroyed()
     {
         foreach (var (key, program) in _programs)
@@ -59,12 +62,21 @@ internal sealed class GlPrograms(GL gl, GlTextures textures)
 
     private GlProgram? Build(Shader shader, int pass)
     {
+        string fragmentSource = FragmentPreamble + shader.Passes[pass].FragmentSource;
+        byte[] key = cache.KeyOf(VertexSource, fragmentSource);
+        if (cache.TryLoad(key) is { } cached)
+            return new(gl, textures, cached);
+
         uint program = gl.CreateProgram();
         string complaints = Attach(program, ShaderType.VertexShader, VertexSource)
-            + Attach(program, ShaderType.FragmentShader, FragmentPreamble + shader.Passes[pass].FragmentSource);
+            + Attach(program, ShaderType.FragmentShader, fragmentSource);
+        cache.PrepareToStore(program);
         gl.LinkProgram(program);
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0)
+        {
+            cache.Store(program, key);
             return new(gl, textures, program);
+        }
 
         string details = complaints + gl.GetProgramInfoLog(program);
         Log.Error($"Pass {pass} of the shader \"{shader.Name}\" does not compile: {details}", shader);

@@ -16,13 +16,14 @@ internal sealed class GlRenderer : IRenderer
     private RenderTarget? _scaledScreen;
     private Rect _viewport;
 
-    public GlRenderer(Window window)
+    /// <param name="cacheFolder">Where linked programs are kept for the next start.</param>
+    public GlRenderer(Window window, string cacheFolder)
     {
         _window = window;
         _gl = GL.GetApi(name => SDL3.SDL_GL_GetProcAddress(name));
         _textures = new(_gl);
         _geometry = new(_gl);
-        _programs = new(_gl, _textures);
+        _programs = new(_gl, _textures, new GlProgramCache(_gl, cacheFolder));
         _gl.Enable(EnableCap.ScissorTest);
     }
 
@@ -64,6 +65,9 @@ internal sealed class GlRenderer : IRenderer
         _gl.DrawElements(call.Lines ? PrimitiveType.Lines : PrimitiveType.Triangles,
             (uint)call.IndexCount, DrawElementsType.UnsignedInt, (void*)(call.FirstIndex * sizeof(int)));
     }
+
+    /// <summary>Lets the work that outlives a frame end; called once, when the host shuts down.</summary>
+    public void Finish() => _programs.Finish();
 
     public void EndFrame()
     {

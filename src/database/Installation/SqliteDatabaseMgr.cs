@@ -80,6 +80,7 @@ public class SqliteDatabaseMgr : SceneComponent
             throw new InvalidDataException($"{dbName} fails SQLite's quick check: {string.Join("; ", faults)}");
     }
 
+    /// <summary>Makes the working copy, which is deleted before the check ends and so need not reach the disk.</summary>
     private static async Task CopyPackagedFileAsync(string to)
     {
         string source = PathUtils.PathCombine(Application.PackagedFolder, FileName);
@@ -87,7 +88,7 @@ public class SqliteDatabaseMgr : SceneComponent
             await File.WriteAllBytesAsync(
                 to, await ReadByAddressAsync(source.Contains("://") ? source : "file://" + source));
         else
-            CopyWhole(source, to);
+            File.Copy(source, to, overwrite: true);
     }
 
     private static async Task<byte[]> ReadByAddressAsync(string address)

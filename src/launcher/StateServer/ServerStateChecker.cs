@@ -32,6 +32,7 @@ public class ServerStateChecker : SceneComponent
     private Dictionary<string, object?> _serverState = [];
     private VersionState? _versionState;
     private Routine? _schedule;
+    private (string Question, Task<WebReply> Reply)? _early;
 
     /// <summary>The one instance, created when the scene has none.</summary>
     public static ServerStateChecker Inst => _instance ??= Scene.Find<ServerStateChecker>() ?? Create();
@@ -61,7 +62,7 @@ public class ServerStateChecker : SceneComponent
         for (; ; retryTimes--)
         {
             Log.Message("Check Game State retryTimes " + retryTimes + " silence : " + silence + " json:\n" + json);
-            var reply = await AskAsync(json);
+            var reply = await AnswerAsync(json);
             if (reply.Error is null)
             {
                 Log.Message("CheckAppState\n" + Log.Excerpt(reply.Text));
@@ -76,6 +77,16 @@ public class ServerStateChecker : SceneComponent
             if (retryTimes < 1)
                 throw new HttpRequestException(reply.Error);
         }
+    }
+
+    /// <summary>
+    /// Sends the question of the next <see cref="Check"/> with <paramref name="checkVersion"/> now, so that its answer
+    /// may be in when that check begins; a good answer then stands for the check's first attempt.
+    /// </summary>
+    public void AskEarly(bool checkVersion)
+    {
+        string json = Question(checkVersion);
+        _early = (json, AskAsync(json));
     }
 
     public bool IsVersionUpgrade(out bool mandatory, out string? url)
@@ -150,6 +161,20 @@ public class ServerStateChecker : SceneComponent
         if (TestDevice.IsTestDevice)
             body["test"] = true;
         return JsonTree.Write(body);
+    }
+
+    /// <summary>
+    /// The early answer to the same question, taken once; one that failed is asked again, since it may only have run
+    /// out of time while the player read the agreement.
+    /// </summary>
+    private async Task<WebReply> AnswerAsync(string json)
+    {
+        var early = _early;
+        _early = null;
+        if (early is { } asked && asked.Question == json && await asked.Reply is { Error: null } answered)
+            return answered;
+
+        return await AskAsync(json);
     }
 
     private async Task<WebReply> AskAsync(string json)

@@ -49,16 +49,34 @@ public partial class AssetUpdateStep
     }
 
     /// <summary>Fetches the modules of the list "HotUpdateDlls" side by side and loads them in its order.</summary>
-    public static async Task LoadHotUpdateDlls()
+    public static Task LoadHotUpdateDlls() => LoadHotUpdateDlls(FetchHotUpdateDlls());
+
+    private static async Task LoadHotUpdateDlls(Task<List<Task<TextAsset>>> fetching)
     {
         Log.Message("LoadHotUpdateDlls");
+        foreach (var load in await fetching)
+            ModuleLoader.Load((await load).Bytes);
+    }
+
+    private static async Task<List<Task<TextAsset>>> FetchHotUpdateDlls()
+    {
         var list = await RequireAsync<TextAsset>("HotUpdateDlls");
         if (JsonTree.ParseOrNull(list.Text) is not List<object?> names || !names.All(name => name is string))
             throw new InvalidDataException("The package's \"HotUpdateDlls\" is not a JSON list of texts.");
 
-        var loads = names.Cast<string>().Where(name => name != LoginModule).Select(RequireAsync<TextAsset>).ToList();
-        foreach (var load in loads)
-            ModuleLoader.Load((await load).Bytes);
+        var wanted = names.Cast<string>().Where(name => name != LoginModule);
+        return [.. wanted.Select(name => Unwatched(RequireAsync<TextAsset>(name)))];
+    }
+
+    /// <summary>
+    /// A fetch begun before the step that needs it, whose failure counts only if that step is reached and awaits it.
+    /// </summary>
+    private static Task<T> Unwatched<T>(Task<T> fetch)
+    {
+        fetch.ContinueWith(
+            static failed => _ = failed.Exception, CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return fetch;
     }
 
     /// <summary>Takes the game's version from the package, if that names one.</summary>
@@ -81,9 +99,12 @@ public partial class AssetUpdateStep
         LanguageManager.Inst!.LoadLanguage();
         int agreementVersion = GetMaxAgreementVersionCode();
         ShowLoadingPage();
+
+        // Fetched beside the metadata, and loaded only after it.
+        var login = Unwatched(RequireAsync<TextAsset>(LoginModule));
         await LoadPatchedAotAssembly();
 
-        var module = ModuleLoader.Load((await RequireAsync<TextAsset>(LoginModule)).Bytes);
+        var module = ModuleLoader.Load((await login).Bytes);
         var loginMgr = module.GetType("LoginMgr") ?? throw new TypeLoadException($"{LoginModule} has no class LoginMgr.");
         Func<string, object?[]?, string> lookUp = LanguageManager.GetValue;
         Call(Operation(loginMgr, "SetupAndSetFontName"), lookUp, "HelveticaNeueBold", LanguageManager.CurrentLanguage);
@@ -117,8 +138,9 @@ public partial class AssetUpdateStep
         TempData.Inst!.Put("LoadingTip", LoadingPage.LoadingTip);
         LanguageManager.Inst!.LoadLanguage();
         int agreementVersion = GetMaxAgreementVersionCode();
+        var modules = Unwatched(FetchHotUpdateDlls());
         await UpdateGameVersion();
-        await LoadHotUpdateDlls();
+        await LoadHotUpdateDlls(modules);
         await CheckUserAgreement(agreementVersion);
         (await RequireAsync<Template>("EntryPoint")).Copy();
     }

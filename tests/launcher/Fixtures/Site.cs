@@ -31,6 +31,9 @@ internal sealed class Site : IDisposable
 
     public string StateReply { get; set; } = "{}";
 
+    /// <summary>How many of the next questions are answered with a server error.</summary>
+    public int StateFailures { get; set; }
+
     /// <summary>The bodies of the requests that the state server has answered.</summary>
     public ConcurrentQueue<string> Questions { get; } = new();
 
@@ -119,6 +122,9 @@ internal sealed class Site : IDisposable
     private async Task AnswerState(HttpContext context)
     {
         Questions.Enqueue(await new StreamReader(context.Request.Body).ReadToEndAsync());
-        await context.Response.WriteAsync(StateReply);
+        if (StateFailures-- > 0)
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        else
+            await context.Response.WriteAsync(StateReply);
     }
 }

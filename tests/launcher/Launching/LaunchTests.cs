@@ -54,6 +54,32 @@ public class LaunchTests
     });
 
     [Fact]
+    public void A_player_who_agreed_before_has_the_state_server_asked_while_the_package_is_still_checked() =>
+        Site.Run((app, site) =>
+        {
+            Preferences.SetInt("AgreedAgreement", 1);
+            Preferences.SetInt("Undecided", 1);
+            site.Start();
+            app.RunUntil(() => !site.Questions.IsEmpty && app.Logged().Contains("login: agreement 9"));
+            Assert.DoesNotContain(app.Logged(), line => line.StartsWith("Check Game State"));
+
+            Preferences.DeleteKey("Undecided");
+            site.Reach("new");
+            Assert.Single(site.Questions);
+        });
+
+    [Fact]
+    public void An_early_question_that_failed_is_asked_again_without_a_dialog() => Site.Run((app, site) =>
+    {
+        Preferences.SetInt("AgreedAgreement", 1);
+        site.StateFailures = 1;
+        site.Start();
+        site.Reach("new");
+        Assert.Equal(2, site.Questions.Count);
+        Assert.Null(Scene.Find<BuiltinConfirmPage>());
+    });
+
+    [Fact]
     public void An_optional_upgrade_can_be_skipped() => Site.Run((app, site) =>
     {
         site.StateReply = """{ "versionState": { "Upgrade": true, "Url": "https://store.test/" } }""";

@@ -17,6 +17,7 @@ public static class Damage
         Truncated,
     }
 
+    /// <summary>Damages the file in place; it must be longer than two pages.</summary>
     public static void Do(string file, Kind kind)
     {
         using var stream = new FileStream(file, FileMode.Open, FileAccess.ReadWrite);

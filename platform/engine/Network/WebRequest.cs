@@ -89,7 +89,8 @@ public sealed class WebRequest(string url, string method = "GET")
             kept.Write(block, 0, read);
         }
 
-        return kept.ToArray();
+        // A body of the length that the server declared fills the buffer exactly, and is kept without a copy.
+        return kept.Length == kept.Capacity ? kept.GetBuffer() : kept.ToArray();
     }
 
     private static string Size(int bytes) => bytes % (1 << 20) == 0 ? $"{bytes >> 20} MiB" : $"{bytes} bytes";

@@ -30,8 +30,7 @@ internal static class WireJson
     public static string? TextOf(this IDictionary<string, object?> members, string key) =>
         members.TryGetValue(key, out object? value) && value is not null ? TextForm(value) : null;
 
-    /// <summary>A value's text, written in the invariant culture.</summary>
-    public static string TextForm(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+    private static string TextForm(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
     /// <summary>A peer that writes as we do leaves control characters bare, which a strict parser refuses.</summary>
     private static string EscapeControls(string text) =>

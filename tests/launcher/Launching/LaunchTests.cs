@@ -129,8 +129,7 @@ public class LaunchTests
 
         const string Cause = "The certificate of 127.0.0.1 is refused: it expired on [-0-9]+ [0-9:]+ UTC\\.";
         Assert.Matches($"^Tip \\| ConnectFailed\n{Cause} \\| Retry$", site.Dialog());
-        var failures = app.Logged(LogKind.Warning).Where(line => line.StartsWith("Checking the game state failed: "));
-        Assert.Equal(4, failures.Count(line => Regex.IsMatch(line, $": {Cause}$")));
+        Assert.Equal(4, ServerStateCheckerTests.Failures(app).Count(cause => Regex.IsMatch(cause, $"^{Cause}$")));
     });
 
     [Fact]

@@ -173,7 +173,8 @@ public class ServerStateCheckerTests
 
     private static int Attempts(TestApp app) => app.Logged().Count(line => line.StartsWith("Check Game State"));
 
-    private static string[] Failures(TestApp app) =>
+    /// <summary>The causes that the log gives for the failed attempts, in order.</summary>
+    internal static string[] Failures(TestApp app) =>
     [
         .. app.Logged(LogKind.Warning)
             .Where(line => line.StartsWith("Checking the game state failed: "))

@@ -48,8 +48,8 @@ public class CommandRunner(WebSocketClient webSocketClient)
 
     private void OnMessage(string text)
     {
-        if (WireJson.ReadObject(text) is not { } reply || !reply.TryGetValue("i", out object? answered)
-            || !TryReadId(answered, out int id) || !_waiting.Remove(id, out var wait))
+        if (WireJson.ReadObject(text) is not { } reply || !TryReadId(reply, out int id)
+            || !_waiting.Remove(id, out var wait))
             return;
 
         if (_waiting.Count == 0)
@@ -58,28 +58,19 @@ public class CommandRunner(WebSocketClient webSocketClient)
     }
 
     /// <summary>Reads the id that a reply's "i" names: the one whose decimal text is the text form of "i".</summary>
-    private static bool TryReadId(object? answered, out int id)
+    private static bool TryReadId(Dictionary<string, object?> reply, out int id)
     {
-        id = 0;
-        switch (answered)
+        // The usual reply names its id by a whole number, which is read without making its text.
+        if (reply.GetValueOrDefault("i") is long whole)
         {
-            case long whole when whole is >= int.MinValue and <= int.MaxValue:
-                id = (int)whole;
-                return true;
-            case long or null:
-                return false;
-            default:
-                string text = answered as string ?? WireJson.TextForm(answered);
-                return int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out id)
-                    && IsDecimalTextOf(id, text);
+            id = (int)whole;
+            return id == whole;
         }
-    }
 
-    private static bool IsDecimalTextOf(int id, string text)
-    {
-        Span<char> digits = stackalloc char[11];
-        return id.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture)
-            && text.AsSpan().SequenceEqual(digits[..written]);
+        id = 0;
+        return reply.TextOf("i") is { } text
+            && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out id)
+            && text == id.ToString(CultureInfo.InvariantCulture);
     }
 
     private void OnClosed(int code, string reason, string? detail)

@@ -1,7 +1,10 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Tresk.Content.Tests;
 
 /// <summary>Runs the package manager's operations to their end.</summary>
-internal static class Steps
+internal static partial class Steps
 {
     public static ContentPackage NewPackage()
     {
@@ -18,8 +21,7 @@ internal static class Steps
 
     public static T Succeed<T>(this TestApp app, T operation) where T : ContentOperation
     {
-        (operation as Downloader)?.Begin();
-        app.Await(operation.WhenDone());
+        app.Await(app.RunPacing(operation));
         Assert.Equal(OperationStatus.Succeeded, operation.Status);
         return operation;
     }
@@ -27,10 +29,41 @@ internal static class Steps
     /// <summary>The error text of an operation that has to fail.</summary>
     public static string Fail(this TestApp app, ContentOperation operation)
     {
-        (operation as Downloader)?.Begin();
-        var error = Assert.Throws<ContentException>(() => app.Await(operation.WhenDone()));
+        var ended = app.RunPacing(operation);
+        var error = Assert.Throws<ContentException>(() => app.Await(ended));
         Assert.Equal((OperationStatus.Failed, error.Message), (operation.Status, operation.Error));
         return operation.Error;
+    }
+
+    /// <summary>The pauses before further tries that were logged so far, in seconds.</summary>
+    public static double[] Pauses(this TestApp app) =>
+    [
+        .. app.Logged(LogKind.Warning)
+            .Select(text => PauseText().Match(text))
+            .Where(found => found.Success)
+            .Select(found => double.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture)),
+    ];
+
+    /// <summary>
+    /// Runs an operation to its end with the clock standing still, except that each pause passes at once; gives the wait
+    /// for it, begun before it could end.
+    /// </summary>
+    private static Task RunPacing(this TestApp app, ContentOperation operation)
+    {
+        (operation as Downloader)?.Begin();
+        var ended = operation.WhenDone();
+        int passed = app.Pauses().Length;
+        app.RunUntil(() =>
+        {
+            foreach (double pause in app.Pauses().Skip(passed))
+            {
+                app.Host.Time.Advance(TimeSpan.FromSeconds(pause + 0.001));
+                passed++;
+            }
+
+            return operation.IsDone;
+        });
+        return ended;
     }
 
     public static string Text(this ContentPackage package, string address) => package.Load<TextAsset>(address)!.Text;
@@ -52,4 +85,7 @@ internal static class Steps
         FlipLastByte(path);
         File.SetLastWriteTimeUtc(path, written);
     }
+
+    [GeneratedRegex(@"; trying again in ([0-9.]+) s$")]
+    private static partial Regex PauseText();
 }

@@ -43,7 +43,7 @@ public class KillTests
         }
 
         TestContext.Current.TestOutputHelper?.WriteLine(
-            $"{Kills} kills, {Kills} relaunches whole, {partial} of them continued a partly downloaded bundle.");
+            $"{Kills} kills, {Kills} relaunches whole, {partial} of them after a kill that left a partly downloaded bundle.");
     }
 
     /// <summary>A bundle large enough for kills to fall into its download, and small enough to need no prompt.</summary>

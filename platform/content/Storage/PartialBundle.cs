@@ -70,6 +70,7 @@ internal sealed class PartialBundle : IDisposable
     /// <summary>Puts the file in its place; call it once <see cref="Fault"/> has found none.</summary>
     public void Place()
     {
+        DiskSync.Begin(_file);
         _file.Dispose();
         File.Move(PendingPath, _path, overwrite: true);
         _gone = true;

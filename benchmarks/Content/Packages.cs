@@ -25,7 +25,7 @@ internal static class Packages
         return downloader;
     }
 
-    /// <summary>Runs frames as the window would until the operation has ended, doing <paramref name="each"/> in each.</summary>
+    /// <summary>Runs frames as the window would until the operation has ended, calling <paramref name="each"/>.</summary>
     public static void WaitFor(TestApp app, ContentOperation operation, Action each)
     {
         var done = operation.WhenDone();

@@ -4,7 +4,7 @@ using Tresk.Content;
 
 namespace Tresk.Benchmarks;
 
-/// <summary>A large bundle whose first transfer breaks at half; what the server sends until it is whole is counted.</summary>
+/// <summary>A large bundle whose first transfer breaks at half, and what the server sends until it is whole.</summary>
 internal sealed class ResumeBenchmark
 {
     private const string Package = "Broken";
@@ -32,7 +32,8 @@ internal sealed class ResumeBenchmark
             Directory.Delete(ContentManager.CacheFolder(Package), recursive: true);
         var downloader = Packages.Download(app, package, LargeUpdate.Version, atOnce: 10, retries: 3);
         Packages.WaitFor(app, downloader, () => { });
-        Rounds.Check(_broken && downloader.Status == OperationStatus.Succeeded, "The transfer did not break and resume.");
+        bool resumed = _broken && downloader.Status == OperationStatus.Succeeded;
+        Rounds.Check(resumed, "The transfer did not break and resume.");
         return Interlocked.Read(ref _sent) / 1e6;
     }
 
@@ -50,7 +51,8 @@ internal sealed class ResumeBenchmark
         if (from > 0)
         {
             context.Response.StatusCode = StatusCodes.Status206PartialContent;
-            context.Response.GetTypedHeaders().ContentRange = new ContentRangeHeaderValue(from, file.Length - 1, file.Length);
+            context.Response.GetTypedHeaders().ContentRange =
+                new ContentRangeHeaderValue(from, file.Length - 1, file.Length);
         }
 
         context.Response.ContentLength = file.Length - from;

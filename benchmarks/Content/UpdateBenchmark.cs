@@ -32,8 +32,8 @@ internal sealed class UpdateBenchmark
             double[][] rates = Rounds.Run(warmUps: 2, rounds: 11,
                 () => benchmark.Throughput(benchmark.UpdatePackage),
                 () => benchmark.Throughput(benchmark.DownloadPlainly));
-            Table.Compare(Work, new(rates[0], "MB/s"), "`HttpClient` to disk with SHA-256, 10 at a time, one sync at the end",
-                new(rates[1], "MB/s"), Goal.AtLeast(0.9));
+            const string peer = "`HttpClient` to disk with SHA-256, 10 at a time, one sync at the end";
+            Table.Compare(Work, new(rates[0], "MB/s"), peer, new(rates[1], "MB/s"), Goal.AtLeast(0.9));
             Table.Amount($"{Work}: memory growth", benchmark._mostGrowth / 1e6, "MB", Goal.Under(64, "MB"));
         });
         ResumeBenchmark.Run();
@@ -57,7 +57,8 @@ internal sealed class UpdateBenchmark
     {
         long memoryBefore = Environment.WorkingSet;
         var downloader = Packages.Download(_app, _package, LargeUpdate.Version, AtOnce, retries: 0);
-        Packages.WaitFor(_app, downloader, () => _mostGrowth = Math.Max(_mostGrowth, Environment.WorkingSet - memoryBefore));
+        Packages.WaitFor(
+            _app, downloader, () => _mostGrowth = Math.Max(_mostGrowth, Environment.WorkingSet - memoryBefore));
         Packages.WaitFor(_app, _package.SwitchVersion(LargeUpdate.Version), () => { });
     }
 

@@ -56,8 +56,8 @@ internal sealed class BundleCache(string folder)
     }
 
     /// <summary>
-    /// Puts the bundles that are here on the disk itself, however they were written, and seals them. The folder follows,
-    /// so that their names are there too.
+    /// Puts the bundles that are here on the disk itself, however they were written, and seals them. The folder
+    /// follows, so that their names are there too.
     /// </summary>
     public void MakeDurable(IEnumerable<BundleEntry> bundles)
     {

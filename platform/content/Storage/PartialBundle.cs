@@ -7,7 +7,7 @@ namespace Tresk.Content;
 /// A bundle's file as it is being downloaded, beside its place. What reached it stays there for the next try,
 /// even that of another launch, until it has all come and matches its digest.
 /// </summary>
-/// <remarks>The file is named for the digest, so it is only ever continued for the bytes that the entry lists.</remarks>
+/// <remarks>The file is named for the digest, so it is only continued for the bytes that the entry lists.</remarks>
 internal sealed class PartialBundle : IDisposable
 {
     private readonly BundleEntry _bundle;

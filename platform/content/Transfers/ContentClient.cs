@@ -48,7 +48,7 @@ internal sealed class ContentClient
         }
     }
 
-    /// <summary>Waits on the host's clock; the wait ends early, with an error, when the transfers are stopped.</summary>
+    /// <summary>Waits on the host's clock; the wait ends early, with an error, once the transfers stop.</summary>
     public Task Pause(TimeSpan time) => Task.Delay(time, Clock.Provider, _stopped.Token);
 
     /// <summary>Ends every transfer, for good.</summary>

@@ -80,7 +80,8 @@ internal sealed class DownloadBatch
                     // A brief outage of the server should not use up every try at once.
                     var time = DownloadLimits.PauseBefore(attempt + 1);
                     var pause = _client.Pause(time);
-                    Log.Warning(string.Create(CultureInfo.InvariantCulture, $"{error.Message}; trying again in {time.TotalSeconds:0.000} s"));
+                    Log.Warning(string.Create(
+                        CultureInfo.InvariantCulture, $"{error.Message}; trying again in {time.TotalSeconds:0.000} s"));
                     await pause;
                 }
             }
@@ -94,7 +95,7 @@ internal sealed class DownloadBatch
         }
     }
 
-    /// <summary>Continues what an earlier try left of the file, and puts the file in its place once it is whole.</summary>
+    /// <summary>Continues what an earlier try left of the file, and puts the file in its place when it is whole.</summary>
     private async Task Transfer(BundleEntry bundle, string url, Action<long> reach)
     {
         using var partial = PartialBundle.Open(bundle, _cache.PathOf(bundle));

@@ -37,18 +37,20 @@ public static partial class DiskSync
 
         int handle = Open(Path.GetFullPath(folder), ReadOnly | CloseOnExec);
         if (handle < 0)
-            throw new IOException($"The folder {folder} cannot be opened to be synced: error {Marshal.GetLastPInvokeError()}");
+            throw Failure($"The folder {folder} cannot be opened to be synced");
 
         try
         {
             if (Sync(handle) != 0)
-                throw new IOException($"The folder {folder} cannot be synced: error {Marshal.GetLastPInvokeError()}");
+                throw Failure($"The folder {folder} cannot be synced");
         }
         finally
         {
             Close(handle);
         }
     }
+
+    private static IOException Failure(string what) => new($"{what}: error {Marshal.GetLastPInvokeError()}.");
 
     private static int CloseOnExec => OperatingSystem.IsMacOS() || OperatingSystem.IsIOS() ? 0x100_0000 : 0x8_0000;
 

@@ -36,7 +36,8 @@ public static class RangeRequest
             HttpStatusCode.PartialContent when headers.ContentRange?.From == offset =>
                 (RangeFit.Continues, headers.ContentRange.Length ?? offset + headers.ContentLength),
             HttpStatusCode.PartialContent when resuming => (RangeFit.Mismatch, null),
-            HttpStatusCode.OK or HttpStatusCode.NonAuthoritativeInformation => (RangeFit.Replaces, headers.ContentLength),
+            HttpStatusCode.OK or HttpStatusCode.NonAuthoritativeInformation =>
+                (RangeFit.Replaces, headers.ContentLength),
             _ => throw new HttpRequestException(Http.StatusLine(response), null, response.StatusCode),
         };
     }

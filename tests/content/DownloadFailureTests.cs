@@ -25,7 +25,7 @@ public class DownloadFailureTests
         Assert.Contains(problem, app.Fail(downloader));
         Assert.Equal([file], failed);
         Assert.Equal(3, scenario.Server.CountOf(file));
-        Assert.Equal(2, app.Pauses().Length);
+        Assert.Equal(2, Pauses.Logged(app).Length);
 
         // Only bytes that may be the start of the file are kept for the next try.
         string[] left = [.. Directory.GetFiles(Scenario.Cached(""), file + "*").Select(File.ReadAllText)];
@@ -51,7 +51,7 @@ public class DownloadFailureTests
         // The pauses are about 0.5 s, 1 s and 2 s, each a quarter more or less.
         foreach (var (tries, shortest, longest) in new[] { (1, 0.375, 0.625), (2, 0.75, 1.25), (3, 1.5, 2.5) })
         {
-            app.RunUntil(() => app.Pauses().Length == tries);
+            app.RunUntil(() => Pauses.Logged(app).Length == tries);
             app.Step(frames: 20, seconds: 0);
             app.Host.Time.Advance(TimeSpan.FromSeconds(shortest - 0.001));
             app.Step(frames: 20, seconds: 0);

@@ -21,6 +21,20 @@ internal sealed class BundleCache(string folder)
 
     public string PathOf(BundleEntry bundle) => Path.Combine(folder, bundle.FileName);
 
+    /// <summary>What an earlier try left of a bundle's download, which the next one continues.</summary>
+    public long KeptBytes(BundleEntry bundle)
+    {
+        var pending = new FileInfo(PathOf(bundle) + AtomicFile.PendingEnding);
+        try
+        {
+            return pending.Exists && pending.Length < bundle.Size ? pending.Length : 0;
+        }
+        catch (Exception error) when (error.IsBadFile())
+        {
+            return 0;
+        }
+    }
+
     public bool Has(BundleEntry bundle) => _whole.ContainsKey(bundle.FileName) && File.Exists(PathOf(bundle));
 
     /// <summary>Finds out which of the bundles an earlier launch has left here whole.</summary>

@@ -6,7 +6,7 @@ namespace Tresk.Content;
 /// <summary>Downloads bundles into the cache on pool threads, so that the frame rate does not set the pace.</summary>
 internal sealed class DownloadBatch
 {
-    private readonly ConcurrentQueue<(BundleEntry Bundle, RemoteFile File)> _waiting;
+    private readonly ConcurrentQueue<(BundleEntry Bundle, RemoteFile File, long Kept)> _waiting;
     private readonly ConcurrentQueue<(string File, string Error)> _failures = new();
     private readonly ContentClient _client;
     private readonly BundleCache _cache;
@@ -23,7 +23,8 @@ internal sealed class DownloadBatch
         // Largest first, so that no big file is left to travel alone at the end.
         _waiting = new(bundles
             .OrderByDescending(bundle => bundle.Size)
-            .Select(bundle => (bundle, RemoteFile.Locate(remote, bundle.FileName))));
+            .Select(bundle => (bundle, RemoteFile.Locate(remote, bundle.FileName), cache.KeptBytes(bundle))));
+        _receivedBytes = _waiting.Sum(waiting => waiting.Kept);
         Completion = Task.Run(RunWorkers);
     }
 
@@ -47,14 +48,14 @@ internal sealed class DownloadBatch
     private async Task Work()
     {
         while (_failures.IsEmpty && _waiting.TryDequeue(out var next))
-            await FetchOrNoteFailure(next.Bundle, next.File);
+            await FetchOrNoteFailure(next.Bundle, next.File, next.Kept);
     }
 
-    private async Task FetchOrNoteFailure(BundleEntry bundle, RemoteFile file)
+    private async Task FetchOrNoteFailure(BundleEntry bundle, RemoteFile file, long kept)
     {
         try
         {
-            await Fetch(bundle, file);
+            await Fetch(bundle, file, kept);
             Interlocked.Increment(ref _finishedCount);
         }
         catch (Exception error)
@@ -63,9 +64,10 @@ internal sealed class DownloadBatch
         }
     }
 
-    private async Task Fetch(BundleEntry bundle, RemoteFile file)
+    /// <param name="kept">What an earlier try left, which the figures count already.</param>
+    private async Task Fetch(BundleEntry bundle, RemoteFile file, long kept)
     {
-        long furthest = 0;
+        long furthest = kept;
         await _cache.FillOnce(bundle, async () =>
         {
             for (int attempt = 0; ; attempt++)

@@ -1,10 +1,7 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
-
 namespace Tresk.Content.Tests;
 
 /// <summary>Runs the package manager's operations to their end.</summary>
-internal static partial class Steps
+internal static class Steps
 {
     public static ContentPackage NewPackage()
     {
@@ -35,34 +32,12 @@ internal static partial class Steps
         return operation.Error;
     }
 
-    /// <summary>The pauses before further tries that were logged so far, in seconds.</summary>
-    public static double[] Pauses(this TestApp app) =>
-    [
-        .. app.Logged(LogKind.Warning)
-            .Select(text => PauseText().Match(text))
-            .Where(found => found.Success)
-            .Select(found => double.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture)),
-    ];
-
-    /// <summary>
-    /// Runs an operation to its end with the clock standing still, except that each pause passes at once; gives the wait
-    /// for it, begun before it could end.
-    /// </summary>
+    /// <summary>Runs an operation to its end, letting each pause pass; gives the wait for it, begun in time.</summary>
     private static Task RunPacing(this TestApp app, ContentOperation operation)
     {
         (operation as Downloader)?.Begin();
         var ended = operation.WhenDone();
-        int passed = app.Pauses().Length;
-        app.RunUntil(() =>
-        {
-            foreach (double pause in app.Pauses().Skip(passed))
-            {
-                app.Host.Time.Advance(TimeSpan.FromSeconds(pause + 0.001));
-                passed++;
-            }
-
-            return operation.IsDone;
-        });
+        app.RunPassingPauses(() => operation.IsDone);
         return ended;
     }
 
@@ -85,7 +60,4 @@ internal static partial class Steps
         FlipLastByte(path);
         File.SetLastWriteTimeUtc(path, written);
     }
-
-    [GeneratedRegex(@"; trying again in ([0-9.]+) s$")]
-    private static partial Regex PauseText();
 }

@@ -6,25 +6,25 @@ using Tresk.Packing;
 
 namespace Tresk.Benchmarks;
 
-/// <summary>A signed version of 200 bundles of 1 to 4 MB, 500 MB in all, served over TLS on loopback.</summary>
+/// <summary>A signed version of a package's bundles, served over TLS on loopback.</summary>
 internal sealed class LargeUpdate : IRemoteAddresses, IDisposable
 {
-    public const string Package = "Large";
     public const string Version = "2026-01-01-2";
 
     private const string ShippedVersion = "2026-01-01-1";
-    private const int BundleCount = 200;
 
     private readonly TempFolder _folder = new();
     private readonly LoopbackServer _server;
+    private readonly Func<HttpContext, string, Task> _serve;
 
     /// <summary>Also ships an almost empty version with the running application, and makes it trust the server.</summary>
-    public LargeUpdate()
+    /// <param name="serve">Sends a file, given its path; by default whole.</param>
+    public LargeUpdate(string package, int[] sizes, Func<HttpContext, string, Task>? serve = null)
     {
+        (Package, _serve) = (package, serve ?? ((context, path) => context.Response.SendFileAsync(path)));
         using var key = SigningKey.Create();
         var publisher = new Publisher(key);
         publisher.Ship(WriteSource("old", [1]), ShippedVersion, Application.PackagedFolder);
-        int[] sizes = [.. Enumerable.Range(0, BundleCount).Select(i => (1 + i % 4) * 1_000_000)];
         Manifest = publisher.Publish(WriteSource("new", sizes), Version, _folder["server"]);
 
         // Left there, it would be written to the disk in the middle of a round.
@@ -34,6 +34,11 @@ internal sealed class LargeUpdate : IRemoteAddresses, IDisposable
         _server = new LoopbackServer(Serve, authority.Issue());
         Deployment.Current = Deployment.Current with { ContentPublicKey = key.PublicKey, TrustedRoots = [authority.Root] };
     }
+
+    /// <summary>200 bundles of 1 to 4 MB, 500 MB in all.</summary>
+    public static int[] FiveHundredMegabytes => [.. Enumerable.Range(0, 200).Select(i => (1 + (i % 4)) * 1_000_000)];
+
+    public string Package { get; }
 
     public Manifest Manifest { get; }
 
@@ -50,7 +55,7 @@ internal sealed class LargeUpdate : IRemoteAddresses, IDisposable
     }
 
     private Task Serve(HttpContext context) =>
-        context.Response.SendFileAsync(Path.Combine(_folder["server"], Path.GetFileName(context.Request.Path.Value!)));
+        _serve(context, Path.Combine(_folder["server"], Path.GetFileName(context.Request.Path.Value!)));
 
     private PackageSource WriteSource(string folder, int[] sizes)
     {

@@ -8,6 +8,7 @@ namespace Tresk.Benchmarks;
 internal sealed class UpdateBenchmark
 {
     private const string Work = "update of 200 bundles, 500 MB";
+    private const string Package = "Large";
     private const int AtOnce = 10;
 
     private readonly TestApp _app;
@@ -17,28 +18,26 @@ internal sealed class UpdateBenchmark
 
     private UpdateBenchmark(TestApp app, LargeUpdate update)
     {
-        ContentManager.Initialize();
-        (_app, _update, _package) = (app, update, ContentManager.CreatePackage(LargeUpdate.Package));
-        var setup = new HostSetup(
-            new GameQueryServices(), new DefaultDeliveryQueryServices(), update, new GameDecryptionServices());
-        app.Await(_package.Initialize(setup).WhenDone());
+        (_app, _update, _package) = (app, update, Packages.Start(app, update));
     }
 
-    private static string Cache => ContentManager.CacheFolder(LargeUpdate.Package);
+    private static string Cache => ContentManager.CacheFolder(Package);
 
-    public static void Run() => Launch.Run(app =>
+    public static void Run()
     {
-        using var update = new LargeUpdate();
-        var benchmark = new UpdateBenchmark(app, update);
-        double[][] rates = Rounds.Run(warmUps: 2, rounds: 11,
-            () => benchmark.Throughput(benchmark.UpdatePackage),
-            () => benchmark.Throughput(() => benchmark.DownloadPlainly(flush: false)),
-            () => benchmark.Throughput(() => benchmark.DownloadPlainly(flush: true)));
-        var ours = new Series(rates[0], "MB/s");
-        Table.Compare(Work, ours, "`HttpClient` to disk with SHA-256, 10 at a time", new(rates[1], "MB/s"), Goal.AtLeast(0.9));
-        Table.Compare(Work, ours, "the same, flushing each file as the update does", new(rates[2], "MB/s"), Goal.AtLeast(0.9));
-        Table.Amount($"{Work}: memory growth", benchmark._mostGrowth / 1e6, "MB", Goal.Under(64, "MB"));
-    });
+        Launch.Run(app =>
+        {
+            using var update = new LargeUpdate(Package, LargeUpdate.FiveHundredMegabytes);
+            var benchmark = new UpdateBenchmark(app, update);
+            double[][] rates = Rounds.Run(warmUps: 2, rounds: 11,
+                () => benchmark.Throughput(benchmark.UpdatePackage),
+                () => benchmark.Throughput(benchmark.DownloadPlainly));
+            const string peer = "`HttpClient` to disk with SHA-256, 10 at a time, one sync at the end";
+            Table.Compare(Work, new(rates[0], "MB/s"), peer, new(rates[1], "MB/s"), Goal.AtLeast(0.9));
+            Table.Amount($"{Work}: memory growth", benchmark._mostGrowth / 1e6, "MB", Goal.Under(64, "MB"));
+        });
+        ResumeBenchmark.Run();
+    }
 
     private double Throughput(Action download)
     {
@@ -53,33 +52,29 @@ internal sealed class UpdateBenchmark
         return _update.Megabytes / time.TotalSeconds;
     }
 
-    /// <summary>The growth is that of the whole process, so it includes the server's.</summary>
+    /// <summary>Downloads and switches, which puts the bundles on the disk. The growth includes the server's.</summary>
     private void UpdatePackage()
     {
         long memoryBefore = Environment.WorkingSet;
-        var prefetch = _package.PrefetchManifest(LargeUpdate.Version);
-        _app.Await(prefetch.WhenDone());
-        var downloader = prefetch.CreateDownloader([LargeUpdate.Package], AtOnce, 0, 60);
-        downloader.Begin();
-
-        var done = downloader.WhenDone();
-        while (!done.IsCompleted)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(TestApp.FrameSeconds));
-            _app.Step();
-            _mostGrowth = Math.Max(_mostGrowth, Environment.WorkingSet - memoryBefore);
-        }
-
-        _app.Await(done);
+        var downloader = Packages.Download(_app, _package, LargeUpdate.Version, AtOnce, retries: 0);
+        Packages.WaitFor(
+            _app, downloader, () => _mostGrowth = Math.Max(_mostGrowth, Environment.WorkingSet - memoryBefore));
+        Packages.WaitFor(_app, _package.SwitchVersion(LargeUpdate.Version), () => { });
     }
 
-    /// <summary>Without a flush this ends while the files are still in the system's memory, however slow the disk.</summary>
-    private void DownloadPlainly(bool flush) => Parallel.ForEachAsync(
-        _update.Manifest.Bundles,
-        new ParallelOptions { MaxDegreeOfParallelism = AtOnce },
-        (bundle, cancellation) => Fetch(bundle, flush, cancellation)).Wait();
+    /// <summary>Every file without a flush, and then all of them flushed at once.</summary>
+    private void DownloadPlainly()
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = AtOnce };
+        Parallel.ForEachAsync(_update.Manifest.Bundles, options, Fetch).Wait();
+        Parallel.ForEach(_update.Manifest.Bundles, bundle =>
+        {
+            using var file = new System.IO.FileStream(PathOf(bundle), FileMode.Open, FileAccess.Write);
+            file.Flush(flushToDisk: true);
+        });
+    }
 
-    private async ValueTask Fetch(BundleEntry bundle, bool flush, CancellationToken cancellation)
+    private async ValueTask Fetch(BundleEntry bundle, CancellationToken cancellation)
     {
         await using var body = await Http.Client.GetStreamAsync(_update.GetRemoteMainURL(bundle.FileName), cancellation);
         using var file = new System.IO.FileStream(PathOf(bundle), FileMode.Create, FileAccess.Write, FileShare.None, 0);
@@ -92,7 +87,6 @@ internal sealed class UpdateBenchmark
         }
 
         Rounds.Check(Convert.ToHexStringLower(hash.GetHashAndReset()) == bundle.Sha256, $"{bundle.Name} is damaged.");
-        file.Flush(flush);
     }
 
     private static string PathOf(BundleEntry bundle) => Path.Combine(Cache, bundle.FileName);

@@ -25,15 +25,49 @@ public class DownloadFailureTests
         Assert.Contains(problem, app.Fail(downloader));
         Assert.Equal([file], failed);
         Assert.Equal(3, scenario.Server.CountOf(file));
-        Assert.Empty(Directory.GetFiles(Scenario.Cached(""), file + "*"));
+        Assert.Equal(2, Pauses.Logged(app).Length);
+
+        // Only bytes that may be the start of the file are kept for the next try.
+        string[] left = [.. Directory.GetFiles(Scenario.Cached(""), file + "*").Select(File.ReadAllText)];
+        Assert.Equal(fault == "short" ? ["bad"] : [], left);
 
         scenario.Server.Overrides.Clear();
         Assert.Equal(1, scenario.Update());
     });
 
+    [Fact]
+    public void The_tries_of_a_file_wait_longer_and_longer_on_the_clock() => Launch.Run(app =>
+    {
+        using var scenario = new Scenario(app);
+        string file = scenario.FileOf("stream");
+        scenario.Server.Overrides[file] = context =>
+        {
+            context.Response.StatusCode = 503;
+            return Task.CompletedTask;
+        };
+        var downloader = scenario.NewDownloader(parallel: 1, retries: 3);
+        downloader.Begin();
+
+        // The pauses are about 0.5 s, 1 s and 2 s, each a quarter more or less.
+        foreach (var (tries, shortest, longest) in new[] { (1, 0.375, 0.625), (2, 0.75, 1.25), (3, 1.5, 2.5) })
+        {
+            app.RunUntil(() => Pauses.Logged(app).Length == tries);
+            app.Step(frames: 20, seconds: 0);
+            app.Host.Time.Advance(TimeSpan.FromSeconds(shortest - 0.001));
+            app.Step(frames: 20, seconds: 0);
+            Assert.Equal(tries, scenario.Server.CountOf(file));
+
+            app.Host.Time.Advance(TimeSpan.FromSeconds(longest - shortest));
+            app.RunUntil(() => scenario.Server.CountOf(file) == tries + 1);
+        }
+
+        Assert.Contains("HTTP/1.1 503", app.Fail(downloader));
+        Assert.Equal(4, scenario.Server.CountOf(file));
+    });
+
     [Theory]
     [InlineData(true), InlineData(false)]
-    public void A_stalled_or_broken_transfer_starts_over_with_its_progress_kept(bool stalls) => Launch.Run(app =>
+    public void A_stalled_or_broken_transfer_resumes_with_its_progress_kept(bool stalls) => Launch.Run(app =>
     {
         using var scenario = new Scenario(app);
         var cut = new TaskCompletionSource();
@@ -41,7 +75,7 @@ public class DownloadFailureTests
         scenario.Server.Overrides[file] = async context =>
         {
             scenario.Server.Overrides.Clear();
-            await context.Response.WriteAsync(new string('x', 1000));
+            await context.Response.Body.WriteAsync(File.ReadAllBytes(scenario.Served(file)).AsMemory(0, 1000));
             await cut.Task.WaitAsync(context.RequestAborted);
             context.Abort();
         };
@@ -57,7 +91,7 @@ public class DownloadFailureTests
             cut.SetResult();
 
         app.Succeed(downloader);
-        Assert.Equal(2, scenario.Server.CountOf(file));
+        Assert.Equal([(file, ""), (file, "bytes=1000-")], scenario.Server.Ranges.Where(asked => asked.File == file));
         Assert.Equal(reports.Order(), reports);
         Assert.Equal(downloader.TotalBytes, reports[^1]);
     });

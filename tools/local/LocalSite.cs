@@ -76,10 +76,14 @@ public sealed class LocalSite : IDisposable
         _ => SendAsync(context, null),
     };
 
+    /// <summary>Sends a content file, or the part of it that a resumed download asks for.</summary>
     private Task SendContentAsync(HttpContext context, string name)
     {
         _served.Enqueue(name);
-        return SendAsync(context, Path.Combine(Packages.ServerFolder, name));
+        string path = Path.Combine(Packages.ServerFolder, name);
+        return File.Exists(path)
+            ? Results.File(path, enableRangeProcessing: true).ExecuteAsync(context)
+            : SendAsync(context, null);
     }
 
     private static Task SendAsync(HttpContext context, string? file)

@@ -13,6 +13,7 @@ public sealed class Downloader : ContentOperation
         (_store, _limits) = (store, limits);
         _missing = store.Missing(wanted);
         TotalBytes = _missing.Sum(bundle => bundle.Size);
+        DownloadedBytes = store.KeptBytes(_missing);
     }
 
     public int TotalCount => _missing.Length;
@@ -21,6 +22,7 @@ public sealed class Downloader : ContentOperation
 
     public int DownloadedCount { get; private set; }
 
+    /// <summary>What has come so far, beginning with what earlier tries left.</summary>
     public long DownloadedBytes { get; private set; }
 
     /// <summary>Called on the main thread, in each frame in which the download has advanced.</summary>

@@ -9,8 +9,9 @@ internal sealed class BundleCache(string folder)
 {
     private const long AlwaysHashedSize = 1 << 20;
 
-    // Hashing hundreds of megabytes would slow every start. So a verified file gets this modification time, which any
-    // write replaces, and a large file that still has it counts as whole. Each asset is verified again when it is read.
+    // Hashing hundreds of megabytes would slow every start. So a verified file gets this modification time once it is
+    // on the disk itself, any write replaces it, and a large file that still has it counts as whole. Each asset is
+    // verified again when it is read.
     private static readonly DateTime Seal = new(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private readonly ConcurrentDictionary<string, bool> _whole = new();
@@ -19,6 +20,20 @@ internal sealed class BundleCache(string folder)
     public string Folder => folder;
 
     public string PathOf(BundleEntry bundle) => Path.Combine(folder, bundle.FileName);
+
+    /// <summary>What an earlier try left of a bundle's download, which the next one continues.</summary>
+    public long KeptBytes(BundleEntry bundle)
+    {
+        var pending = new FileInfo(PathOf(bundle) + AtomicFile.PendingEnding);
+        try
+        {
+            return pending.Exists && pending.Length < bundle.Size ? pending.Length : 0;
+        }
+        catch (Exception error) when (error.IsBadFile())
+        {
+            return 0;
+        }
+    }
 
     public bool Has(BundleEntry bundle) => _whole.ContainsKey(bundle.FileName) && File.Exists(PathOf(bundle));
 
@@ -46,13 +61,25 @@ internal sealed class BundleCache(string folder)
                 return;
 
             await write();
-            TryStamp(bundle, Seal);
             _whole[bundle.FileName] = true;
         }
         finally
         {
             turn.Release();
         }
+    }
+
+    /// <summary>
+    /// Puts the bundles that are here on the disk itself, however they were written, and seals them. The folder
+    /// follows, so that their names are there too.
+    /// </summary>
+    public void MakeDurable(IEnumerable<BundleEntry> bundles)
+    {
+        var unsealed = bundles.Where(Has).Where(bundle => File.GetLastWriteTimeUtc(PathOf(bundle)) != Seal).ToList();
+        DiskSync.Files(unsealed.Select(PathOf));
+        DiskSync.Folder(folder);
+        foreach (var bundle in unsealed)
+            TryStamp(bundle, Seal);
     }
 
     /// <summary>
@@ -107,13 +134,20 @@ internal sealed class BundleCache(string folder)
             if ((mustHash || !isSealed) && Digest.OfFile(file.FullName) != bundle.Sha256)
                 return false;
             if (!isSealed)
-                TryStamp(bundle, Seal);
+                SyncAndSeal(bundle);
             return true;
         }
         catch (Exception error) when (error.IsBadFile())
         {
             return false;
         }
+    }
+
+    /// <summary>A file left by a kill may not be on the disk yet, and it must not be sealed before it is.</summary>
+    private void SyncAndSeal(BundleEntry bundle)
+    {
+        DiskSync.Files([PathOf(bundle)]);
+        TryStamp(bundle, Seal);
     }
 
     private void TryStamp(BundleEntry bundle, DateTime time)

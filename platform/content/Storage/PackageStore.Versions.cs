@@ -57,9 +57,14 @@ internal sealed partial class PackageStore
         if (_host is null)
             return Task.CompletedTask;
 
-        var local = manifest.Bundles.Where(bundle => Locate(bundle) is not null).Select(bundle => bundle.FileName);
-        var saved = new SavedVersion(manifest.Version, _shippedVersion, [.. local]);
-        return Task.Run(() => saved.Save(_cache.Folder));
+        var local = manifest.Bundles.Where(bundle => Locate(bundle) is not null).ToList();
+        var saved = new SavedVersion(manifest.Version, _shippedVersion, [.. local.Select(bundle => bundle.FileName)]);
+        return Task.Run(() =>
+        {
+            // The bundles were written without a flush each; the record may name them only once they are on the disk.
+            _cache.MakeDurable(local);
+            saved.Save(_cache.Folder);
+        });
     }
 
     private async Task<Manifest?> TrySavedManifest()

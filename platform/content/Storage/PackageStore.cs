@@ -34,6 +34,9 @@ internal sealed partial class PackageStore(string package, PackageSetup setup, C
             _damagedPaths.Add(path);
     }
 
+    /// <summary>The bytes that earlier tries left of the bundles' downloads.</summary>
+    public long KeptBytes(IEnumerable<BundleEntry> bundles) => bundles.Sum(_cache.KeptBytes);
+
     public DownloadBatch Download(BundleEntry[] bundles, DownloadLimits limits) =>
         new(bundles, RemoteFor($"the bundle \"{bundles[0].Name}\""), client, _cache, limits);
 

@@ -21,15 +21,20 @@ internal sealed record SavedVersion(string Version, string ShippedVersion, IRead
             : null;
     }
 
-    public void Save(string folder) => AtomicFile.Write(Path.Combine(folder, FileName), file =>
+    /// <summary>Writes the record, and syncs the folder so that the new name outlasts a power loss.</summary>
+    public void Save(string folder)
     {
-        using var json = new Utf8JsonWriter(file, new() { Indented = true });
-        json.WriteStartObject();
-        json.WriteString("version", Version);
-        json.WriteString("shippedVersion", ShippedVersion);
-        json.WriteTexts("files", Files);
-        json.WriteEndObject();
-    });
+        AtomicFile.Write(Path.Combine(folder, FileName), file =>
+        {
+            using var json = new Utf8JsonWriter(file, new() { Indented = true });
+            json.WriteStartObject();
+            json.WriteString("version", Version);
+            json.WriteString("shippedVersion", ShippedVersion);
+            json.WriteTexts("files", Files);
+            json.WriteEndObject();
+        });
+        DiskSync.Folder(folder);
+    }
 
     /// <summary>
     /// Whether the shipped version is as new or newer; without dates, whether it was installed since the save.

@@ -1,11 +1,12 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Tresk.Content;
 
 /// <summary>Downloads bundles into the cache on pool threads, so that the frame rate does not set the pace.</summary>
 internal sealed class DownloadBatch
 {
-    private readonly ConcurrentQueue<(BundleEntry Bundle, RemoteFile File)> _waiting;
+    private readonly ConcurrentQueue<(BundleEntry Bundle, RemoteFile File, long Kept)> _waiting;
     private readonly ConcurrentQueue<(string File, string Error)> _failures = new();
     private readonly ContentClient _client;
     private readonly BundleCache _cache;
@@ -22,7 +23,8 @@ internal sealed class DownloadBatch
         // Largest first, so that no big file is left to travel alone at the end.
         _waiting = new(bundles
             .OrderByDescending(bundle => bundle.Size)
-            .Select(bundle => (bundle, RemoteFile.Locate(remote, bundle.FileName))));
+            .Select(bundle => (bundle, RemoteFile.Locate(remote, bundle.FileName), cache.KeptBytes(bundle))));
+        _receivedBytes = _waiting.Sum(waiting => waiting.Kept);
         Completion = Task.Run(RunWorkers);
     }
 
@@ -43,27 +45,17 @@ internal sealed class DownloadBatch
             throw new ContentException(first.Error);
     }
 
-    /// <summary>Receives one file at a time, and starts the next while the disk is still taking the last.</summary>
     private async Task Work()
     {
-        var previous = Task.CompletedTask;
         while (_failures.IsEmpty && _waiting.TryDequeue(out var next))
-        {
-            var received = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            var current = FetchOrNoteFailure(next.Bundle, next.File, received.SetResult);
-            await Task.WhenAny(received.Task, current);
-            await previous;
-            previous = current;
-        }
-
-        await previous;
+            await FetchOrNoteFailure(next.Bundle, next.File, next.Kept);
     }
 
-    private async Task FetchOrNoteFailure(BundleEntry bundle, RemoteFile file, Action onReceived)
+    private async Task FetchOrNoteFailure(BundleEntry bundle, RemoteFile file, long kept)
     {
         try
         {
-            await Fetch(bundle, file, onReceived);
+            await Fetch(bundle, file, kept);
             Interlocked.Increment(ref _finishedCount);
         }
         catch (Exception error)
@@ -72,21 +64,27 @@ internal sealed class DownloadBatch
         }
     }
 
-    private async Task Fetch(BundleEntry bundle, RemoteFile file, Action onReceived)
+    /// <param name="kept">What an earlier try left, which the figures count already.</param>
+    private async Task Fetch(BundleEntry bundle, RemoteFile file, long kept)
     {
-        long furthest = 0;
+        long furthest = kept;
         await _cache.FillOnce(bundle, async () =>
         {
             for (int attempt = 0; ; attempt++)
             {
                 try
                 {
-                    await Transfer(bundle, file.UrlFor(attempt), Reach, onReceived);
+                    await Transfer(bundle, file.UrlFor(attempt), Reach);
                     return;
                 }
-                catch (ContentException) when (attempt < _limits.Retries)
+                catch (ContentException error) when (attempt < _limits.Retries)
                 {
-                    // The next try starts the file over.
+                    // A brief outage of the server should not use up every try at once.
+                    var time = DownloadLimits.PauseBefore(attempt + 1);
+                    var pause = _client.Pause(time);
+                    Log.Warning(string.Create(
+                        CultureInfo.InvariantCulture, $"{error.Message}; trying again in {time.TotalSeconds:0.000} s"));
+                    await pause;
                 }
             }
         });
@@ -99,26 +97,35 @@ internal sealed class DownloadBatch
         }
     }
 
-    private async Task Transfer(BundleEntry bundle, string url, Action<long> reach, Action onReceived)
+    /// <summary>Continues what an earlier try left of the file, and puts the file in its place when it is whole.</summary>
+    private async Task Transfer(BundleEntry bundle, string url, Action<long> reach)
     {
-        using var pending = AtomicFile.Begin(_cache.PathOf(bundle));
-        using var hash = Digest.Begin();
-        long received = 0;
-        await _client.Stream(bundle.FileName, url, bundle.Size, _limits.Timeout, piece =>
+        using var partial = PartialBundle.Open(bundle, _cache.PathOf(bundle));
+        bool resumed = partial.Length > 0;
+        await Receive(bundle, url, partial, reach);
+        string? fault = partial.Fault();
+
+        // A wrong digest empties the file. The bytes kept from before may be what spoilt it: they cost no try.
+        if (fault is not null && resumed && partial.Length == 0)
         {
-            hash.AppendData(piece);
-            pending.Stream.Write(piece);
-            reach(received += piece.Length);
-        });
+            Log.Warning($"{fault}, after a resumed download; it is fetched again whole");
+            await Receive(bundle, url, partial, reach);
+            fault = partial.Fault();
+        }
 
-        if (received < bundle.Size)
-            throw new ContentException($"{bundle.FileName}: the server sent {received} of {bundle.Size} bytes");
-        if (Digest.Finish(hash) != bundle.Sha256)
-            throw new ContentException($"{bundle.FileName}: its SHA-256 is not the one in the manifest");
+        if (fault is not null)
+            throw new ContentException(fault);
+        partial.Place();
+    }
 
-        onReceived();
-
-        // On a thread of its own: pool threads that wait for the disk would be missed by the other transfers.
-        await Task.Factory.StartNew(pending.Commit, TaskCreationOptions.LongRunning);
+    private Task Receive(BundleEntry bundle, string url, PartialBundle partial, Action<long> reach)
+    {
+        reach(partial.Length);
+        return _client.Stream(bundle.FileName, url, _limits.Timeout, new(partial.Length, bundle.Size, partial.Restart,
+            piece =>
+            {
+                partial.Append(piece);
+                reach(partial.Length);
+            }));
     }
 }

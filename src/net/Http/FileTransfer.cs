@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Http.Headers;
 using Tresk.Engine;
 
 namespace Tresk.Net;
@@ -76,33 +74,25 @@ internal sealed class FileTransfer : IDisposable
     /// <summary>Gives false when what is on disk turns out not to be the start of the server's file.</summary>
     private async Task<bool> TryDownloadAsync()
     {
-        bool resuming = _length > 0;
-        using var request = new HttpRequestMessage(HttpMethod.Get, _address);
-        request.Headers.Range = resuming ? new RangeHeaderValue(_length, null) : null;
+        using var request = RangeRequest.For(_address, _length);
         Record(() => _record.Request = request);
 
         using var response = await Http.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _abort.Token);
-        var headers = response.Content.Headers;
-        if (resuming && response.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable)
+        var (fit, total) = RangeRequest.Judge(response, _length);
+        switch (fit)
         {
-            Record(() => _record.TotalBytes = _length);
-            return (headers.ContentRange?.Length ?? _length) == _length;
+            case RangeFit.Complete:
+                Record(() => _record.TotalBytes = _length);
+                return true;
+            case RangeFit.Mismatch:
+                return false;
+            case RangeFit.Replaces:
+                Record(EmptyFile);
+                break;
         }
 
-        switch (response.StatusCode)
-        {
-            case HttpStatusCode.PartialContent when headers.ContentRange?.From == _length:
-                await ReadBodyAsync(response, headers.ContentRange.Length ?? _length + headers.ContentLength);
-                return true;
-            case HttpStatusCode.PartialContent when resuming:
-                return false;
-            case HttpStatusCode.OK or HttpStatusCode.NonAuthoritativeInformation:
-                Record(EmptyFile);
-                await ReadBodyAsync(response, headers.ContentLength);
-                return true;
-            default:
-                throw new HttpRequestException(Http.StatusLine(response), null, response.StatusCode);
-        }
+        await ReadBodyAsync(response, total);
+        return true;
     }
 
     private async Task ReadBodyAsync(HttpResponseMessage response, long? total)

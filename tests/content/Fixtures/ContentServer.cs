@@ -4,7 +4,9 @@ using Tresk.Loopback;
 
 namespace Tresk.Content.Tests;
 
-/// <summary>Serves a folder over TLS, takes down what was asked, and misbehaves where a test tells it to.</summary>
+/// <summary>
+/// Serves a folder over TLS, ranges too, takes down what was asked, and misbehaves where a test tells it to.
+/// </summary>
 internal sealed class ContentServer : IDisposable
 {
     private static readonly LocalAuthority Authority = new();
@@ -24,6 +26,9 @@ internal sealed class ContentServer : IDisposable
     /// <summary>Each request's file name and query.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    /// <summary>Each request's file name and the range it asked for, empty for the whole file.</summary>
+    public ConcurrentQueue<(string File, string Range)> Ranges { get; } = new();
+
     /// <summary>Answers to give in place of files, by file name.</summary>
     public ConcurrentDictionary<string, RequestDelegate> Overrides { get; } = new();
 
@@ -35,10 +40,11 @@ internal sealed class ContentServer : IDisposable
     {
         string name = context.Request.Path.Value![1..], path = Path.Combine(_folder, name);
         Requests.Enqueue(name + context.Request.QueryString);
+        Ranges.Enqueue((name, context.Request.Headers.Range.ToString()));
         if (Overrides.TryGetValue(name, out var answer))
             return answer(context);
         if (File.Exists(path))
-            return context.Response.SendFileAsync(path);
+            return Results.File(path, enableRangeProcessing: true).ExecuteAsync(context);
 
         context.Response.StatusCode = StatusCodes.Status404NotFound;
         return Task.CompletedTask;

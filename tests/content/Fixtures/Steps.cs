@@ -18,8 +18,7 @@ internal static class Steps
 
     public static T Succeed<T>(this TestApp app, T operation) where T : ContentOperation
     {
-        (operation as Downloader)?.Begin();
-        app.Await(operation.WhenDone());
+        app.Await(app.RunPacing(operation));
         Assert.Equal(OperationStatus.Succeeded, operation.Status);
         return operation;
     }
@@ -27,10 +26,19 @@ internal static class Steps
     /// <summary>The error text of an operation that has to fail.</summary>
     public static string Fail(this TestApp app, ContentOperation operation)
     {
-        (operation as Downloader)?.Begin();
-        var error = Assert.Throws<ContentException>(() => app.Await(operation.WhenDone()));
+        var ended = app.RunPacing(operation);
+        var error = Assert.Throws<ContentException>(() => app.Await(ended));
         Assert.Equal((OperationStatus.Failed, error.Message), (operation.Status, operation.Error));
         return operation.Error;
+    }
+
+    /// <summary>Runs an operation to its end, letting each pause pass; gives the wait for it, begun in time.</summary>
+    private static Task RunPacing(this TestApp app, ContentOperation operation)
+    {
+        (operation as Downloader)?.Begin();
+        var ended = operation.WhenDone();
+        app.RunPassingPauses(() => operation.IsDone);
+        return ended;
     }
 
     public static string Text(this ContentPackage package, string address) => package.Load<TextAsset>(address)!.Text;

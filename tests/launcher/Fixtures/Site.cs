@@ -92,7 +92,7 @@ internal sealed class Site : IDisposable
     /// <summary>Waits for the confirm page and gives what it reads.</summary>
     public string Dialog()
     {
-        _app.RunUntil(() => Scene.Find<BuiltinConfirmPage>() is not null);
+        _app.RunPassingPauses(() => Scene.Find<BuiltinConfirmPage>() is not null);
         _app.Step();
         return Scene.Find<BuiltinConfirmPage>()!.Reading();
     }

@@ -45,7 +45,7 @@ public class StateMachineTests
         var step = new RecordingStep();
         step.Answer = _ => step.Calls.Count(call => call == failure) < 2;
         site.Start(step);
-        app.RunUntil(() => Application.IsQuitting);
+        app.RunPassingPauses(() => Application.IsQuitting);
 
         Assert.Equal(failure is "state failed" or "download failed" ? 8 : 2, site.Server.CountOf(file));
         Assert.Equal(failure, step.Calls[^1]);
@@ -86,13 +86,16 @@ public class StateMachineTests
         site.Server.Overrides[file] = async context =>
         {
             await turn.WaitAsync();
-            bool isFirst = site.Server.CountOf(file) == 1;
-            await context.Response.SendFileAsync(site.Served(file), 0, isFirst ? 1 << 20 : null);
+            if (site.Server.CountOf(file) == 1)
+                await context.Response.SendFileAsync(site.Served(file), 0, 1 << 20);
+            else
+                await Results.File(site.Served(file), enableRangeProcessing: true).ExecuteAsync(context);
         };
         var step = new RecordingStep();
         site.Start(step);
 
-        foreach (int attempt in (int[])[1, 2])
+        // The second download continues from what the first left, which is no part of its speed.
+        foreach (var (attempt, kept) in new[] { (1, 0), (2, 1 << 20) })
         {
             app.RunUntil(() => site.Server.CountOf(file) == attempt);
             step.Progress.Clear();
@@ -100,7 +103,7 @@ public class StateMachineTests
             turn.Release();
             app.RunUntil(() => site.Server.CountOf(file) > attempt || step.IsDone);
             Assert.NotEmpty(step.Progress);
-            Assert.All(step.Progress, report => Assert.Equal(step.Progress[0].Bytes / 0.5, report.Speed, 1.0));
+            Assert.All(step.Progress, report => Assert.Equal((step.Progress[0].Bytes - kept) / 0.5, report.Speed, 1.0));
         }
 
         Assert.Single(app.TakeErrors());

@@ -13,7 +13,8 @@ public class FsmDownloadFiles : AssetUpdateStateNode
     private protected override async Task RunAsync(object? param)
     {
         var downloader = (Downloader)param!;
-        (_lastDownloadBytes, _lastTime, _lastSpeed) = (0, Clock.RealTime, 0);
+        // What earlier tries left is no part of this download's speed.
+        (_lastDownloadBytes, _lastTime, _lastSpeed) = (downloader.DownloadedBytes, Clock.RealTime, 0);
         downloader.OnProgress = OnProgress;
         downloader.Begin();
         if (await SucceedsAsync(downloader))

@@ -156,9 +156,8 @@ public class DownloadFailureTests
         string bundle = Scenario.Cached(scenario.FileOf("stream") + AtomicFile.PendingEnding);
         string record = Scenario.Cached("saved.json" + AtomicFile.PendingEnding);
         Directory.CreateDirectory(record);
-        if (OperatingSystem.IsLinux())
-            File.CreateSymbolicLink(bundle, "/dev/full");
-        else
+        using var full = OperatingSystem.IsLinux() ? FullDevice.Link(bundle) : null;
+        if (full is null)
             Directory.CreateDirectory(bundle);
 
         Assert.Contains(bundle, app.Fail(downloader));

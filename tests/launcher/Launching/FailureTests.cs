@@ -50,10 +50,10 @@ public class FailureTests
     public void A_full_disk_gives_the_retry_dialog_and_loses_nothing(string kind, string dialog) =>
         Site.Run((app, site) =>
     {
-        Assert.SkipUnless(File.Exists("/dev/full"), "There is no device that is always full.");
+        Assert.SkipUnless(FullDevice.Exists, "There is no device that is always full.");
         string file = FileOf(kind, site);
         Directory.CreateDirectory(Site.Cached(""));
-        File.CreateSymbolicLink(Site.Cached(file + AtomicFile.PendingEnding), "/dev/full");
+        using var full = FullDevice.Link(Site.Cached(file + AtomicFile.PendingEnding));
         site.Start();
         ExpectFailure(app, site, dialog, "No space left");
 

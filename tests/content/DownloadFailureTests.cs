@@ -168,4 +168,15 @@ public class DownloadFailureTests
             Directory.Delete(obstacle);
         Assert.Equal(1, scenario.Update());
     });
+
+    [Fact]
+    public void A_bundle_that_cannot_take_its_place_fails_with_the_reason_and_keeps_what_came() => Launch.Run(app =>
+    {
+        using var scenario = new Scenario(app);
+        string bundle = Scenario.Cached(scenario.FileOf("stream"));
+        Directory.CreateDirectory(bundle);
+
+        Assert.Contains(bundle, app.Fail(scenario.NewDownloader(parallel: 1)));
+        Assert.True(File.Exists(bundle + AtomicFile.PendingEnding));
+    });
 }

@@ -72,8 +72,10 @@ internal sealed class PartialBundle : IDisposable
     {
         DiskSync.Begin(_file);
         _file.Dispose();
-        File.Move(PendingPath, _path, overwrite: true);
+
+        // Before the move, so that a move that fails reports its own error and not one of the closed file.
         _gone = true;
+        File.Move(PendingPath, _path, overwrite: true);
     }
 
     /// <summary>Closes the file, and keeps it for the next try unless it is empty.</summary>

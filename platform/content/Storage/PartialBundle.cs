@@ -22,9 +22,19 @@ internal sealed class PartialBundle : IDisposable
 
         // Unbuffered and not flushed: the bundles reach the disk together before a saved record names them.
         _file = new FileStream(PendingPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
-        if (_file.Length >= bundle.Size)
-            _file.SetLength(0);
-        HashWhatIsThere();
+        try
+        {
+            if (_file.Length >= bundle.Size)
+                _file.SetLength(0);
+            HashWhatIsThere();
+        }
+        catch
+        {
+            // Left open, the file would refuse every later try until a collection closed it.
+            _file.Dispose();
+            _hash.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The bytes on disk so far.</summary>

@@ -27,7 +27,7 @@ internal sealed class BundleCache(string folder)
         var pending = new FileInfo(PathOf(bundle) + AtomicFile.PendingEnding);
         try
         {
-            return pending.Exists && pending.Length < bundle.Size ? pending.Length : 0;
+            return pending.Exists && PartialBundle.Continues(bundle, pending.Length) ? pending.Length : 0;
         }
         catch (Exception error) when (error.IsBadFile())
         {

@@ -24,7 +24,7 @@ internal sealed class PartialBundle : IDisposable
         _file = new FileStream(PendingPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         try
         {
-            if (_file.Length >= bundle.Size)
+            if (!Continues(bundle, _file.Length))
                 _file.SetLength(0);
             HashWhatIsThere();
         }
@@ -41,6 +41,9 @@ internal sealed class PartialBundle : IDisposable
     public long Length => _file.Length;
 
     private string PendingPath => _path + AtomicFile.PendingEnding;
+
+    /// <summary>Whether bytes that an earlier try left, this many, may still be continued into the bundle.</summary>
+    public static bool Continues(BundleEntry bundle, long length) => length < bundle.Size;
 
     /// <summary>Continues the file that an earlier try left, or starts one.</summary>
     public static PartialBundle Open(BundleEntry bundle, string path)

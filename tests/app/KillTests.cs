@@ -103,6 +103,7 @@ public class KillTests
         }
     }
 
+    /// <summary>The preferences' text, which is parsed so that a file cut short fails the test.</summary>
     private static string ReadPreferences(Installation installed)
     {
         string text = File.ReadAllText(Path.Combine(installed.DataFolder, "state", "preferences.json"));

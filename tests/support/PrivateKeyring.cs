@@ -12,7 +12,7 @@ public sealed class PrivateKeyring : IDisposable
 
     private readonly TempFolder _folder = new();
     private readonly Process _bus;
-    private readonly Process _keyring;
+    private readonly Process? _keyring;
 
     public PrivateKeyring()
     {
@@ -37,11 +37,20 @@ public sealed class PrivateKeyring : IDisposable
         _bus = Start("dbus-daemon", [$"--config-file={config}", "--nofork", "--print-address=1"]);
         Address = _bus.StandardOutput.ReadLine() ?? throw new InvalidOperationException("dbus-daemon gave no address.");
 
-        _keyring = Start("gnome-keyring-daemon", ["--foreground", "--unlock", "--components=secrets"]);
-        // An empty password makes no login keyring, and so no default collection.
-        _keyring.StandardInput.Write("unlocks the test's own keyring");
-        _keyring.StandardInput.Close();
-        WaitUntilServing();
+        try
+        {
+            _keyring = Start("gnome-keyring-daemon", ["--foreground", "--unlock", "--components=secrets"]);
+            // An empty password makes no login keyring, and so no default collection.
+            _keyring.StandardInput.Write("unlocks the test's own keyring");
+            _keyring.StandardInput.Close();
+            WaitUntilServing(_keyring);
+        }
+        catch
+        {
+            // The daemons would otherwise outlive the test that failed to start them.
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>The address of the bus, for DBUS_SESSION_BUS_ADDRESS.</summary>
@@ -70,7 +79,7 @@ public sealed class PrivateKeyring : IDisposable
 
     public void Dispose()
     {
-        foreach (var process in new[] { _keyring, _bus })
+        foreach (var process in new[] { _keyring, _bus }.OfType<Process>())
         {
             process.Kill();
             process.WaitForExit();
@@ -80,12 +89,12 @@ public sealed class PrivateKeyring : IDisposable
         _folder.Dispose();
     }
 
-    private void WaitUntilServing()
+    private void WaitUntilServing(Process keyring)
     {
         var waited = Stopwatch.StartNew();
         while (!Serves())
         {
-            if (waited.Elapsed > Patience || _keyring.HasExited)
+            if (waited.Elapsed > Patience || keyring.HasExited)
                 throw new TimeoutException("The keyring daemon never came up on its bus.");
             Thread.Sleep(20);
         }

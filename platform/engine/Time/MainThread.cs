@@ -38,9 +38,17 @@ public static class MainThread
     /// <summary>
     /// Waits until another thread posts work, or for at most the time given: whether work came. A frame that only
     /// waits for the display's rate can start at once when a load finished on another core; work that the main thread
-    /// posts itself asks for the next frame, not for a sooner one.
+    /// posts itself asks for the next frame, not for a sooner one. Each post ends one wait, also when no frame runs
+    /// posted work in between, as while the frames are halted.
     /// </summary>
-    public static bool WaitForWorkFromElsewhere(TimeSpan most) => CameFromElsewhere.Wait(most);
+    public static bool WaitForWorkFromElsewhere(TimeSpan most)
+    {
+        if (!CameFromElsewhere.Wait(most))
+            return false;
+
+        CameFromElsewhere.Reset();
+        return true;
+    }
 
     /// <summary>Lets a task run on with nobody awaiting it; its error, if any, is logged.</summary>
     public static async void Forget(this Task task)

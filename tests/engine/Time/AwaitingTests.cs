@@ -48,7 +48,9 @@ public class AwaitingTests
 
         Task.Run(() => MainThread.Post(() => { })).Wait();
         Assert.True(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));
+        Assert.False(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));
 
+        Task.Run(() => MainThread.Post(() => { })).Wait();
         app.Step(1);
         Assert.False(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));
     });

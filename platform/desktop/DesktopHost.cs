@@ -56,9 +56,10 @@ public sealed class DesktopHost : IHost, IDisposable
             FrameLoop.RunFrame();
 
             // Presenting waits for the display where the driver can; a hidden window or a software renderer does not.
+            // What another thread finished, a load or a reply, is taken up at once rather than at the next tick.
             var spare = TimeSpan.FromSeconds(1.0 / RefreshRate) - Stopwatch.GetElapsedTime(began);
             if (spare.TotalMilliseconds > 2)
-                Thread.Sleep(spare);
+                MainThread.WaitForWorkFromElsewhere(spare);
             WaitWhileInBackground();
         }
 

@@ -6,6 +6,7 @@ namespace Tresk.Engine;
 public static class MainThread
 {
     private static readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> Posted = new();
+    private static readonly ManualResetEventSlim CameFromElsewhere = new();
     private static int _threadId;
 
     public static bool IsCurrent => Environment.CurrentManagedThreadId == _threadId;
@@ -34,6 +35,21 @@ public static class MainThread
         }
     }
 
+    /// <summary>
+    /// Waits until another thread posts work, or for at most the time given: whether work came. A frame that only
+    /// waits for the display's rate can start at once when a load finished on another core; work that the main thread
+    /// posts itself asks for the next frame, not for a sooner one. Each post ends one wait, also when no frame runs
+    /// posted work in between, as while the frames are halted.
+    /// </summary>
+    public static bool WaitForWorkFromElsewhere(TimeSpan most)
+    {
+        if (!CameFromElsewhere.Wait(most))
+            return false;
+
+        CameFromElsewhere.Reset();
+        return true;
+    }
+
     /// <summary>Lets a task run on with nobody awaiting it; its error, if any, is logged.</summary>
     public static async void Forget(this Task task)
     {
@@ -60,13 +76,19 @@ public static class MainThread
     /// <summary>Runs what was queued before this call; what that work queues waits for the next frame.</summary>
     internal static void RunPosted()
     {
+        CameFromElsewhere.Reset();
         for (int left = Posted.Count; left > 0 && Posted.TryDequeue(out var work); left--)
             Guard.Run(work, static posted => posted.Callback(posted.State));
     }
 
     private sealed class FrameContext : SynchronizationContext
     {
-        public override void Post(SendOrPostCallback d, object? state) => Posted.Enqueue((d, state));
+        public override void Post(SendOrPostCallback d, object? state)
+        {
+            Posted.Enqueue((d, state));
+            if (!IsCurrent)
+                CameFromElsewhere.Set();
+        }
 
         public override void Send(SendOrPostCallback d, object? state)
         {

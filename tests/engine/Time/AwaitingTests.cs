@@ -40,6 +40,22 @@ public class AwaitingTests
     });
 
     [Fact]
+    public void Only_work_posted_by_another_thread_cuts_the_wait_for_the_next_frame_short() => Launch.Run(app =>
+    {
+        app.Step(1);
+        MainThread.Post(() => { });
+        Assert.False(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));
+
+        Task.Run(() => MainThread.Post(() => { })).Wait();
+        Assert.True(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));
+        Assert.False(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));
+
+        Task.Run(() => MainThread.Post(() => { })).Wait();
+        app.Step(1);
+        Assert.False(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));
+    });
+
+    [Fact]
     public void Delays_and_time_outs_run_on_unscaled_time() => Launch.Run(app =>
     {
         Clock.TimeScale = 0;

@@ -12,16 +12,27 @@ public static class OfficialAccountRemeber
 
     private static bool _earlierFormMoved;
 
-    /// <summary>Stores the token; an empty one leaves the earlier one in place.</summary>
+    /// <summary>
+    /// Stores the token; an empty one, or one that the key store cannot seal (which is logged), leaves the earlier
+    /// one in place.
+    /// </summary>
     public static void RememberSession(string? session)
     {
         if (string.IsNullOrEmpty(session))
             return;
 
-        MoveEarlierForm();
-        Preferences.SetString(
-            SessionKey, Convert.ToBase64String(SecureStorage.Protect(Encoding.UTF8.GetBytes(session))));
-        Preferences.Save();
+        try
+        {
+            MoveEarlierForm();
+            Preferences.SetString(
+                SessionKey, Convert.ToBase64String(SecureStorage.Protect(Encoding.UTF8.GetBytes(session))));
+            Preferences.Save();
+        }
+        catch (Exception error)
+        {
+            // The log sees the store's error only; the token itself is never written there.
+            Log.Exception(error);
+        }
     }
 
     /// <summary>The remembered token; null when there is none, or, with a log entry, when it cannot be read.</summary>

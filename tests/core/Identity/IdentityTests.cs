@@ -52,6 +52,16 @@ public class IdentityTests
         });
     }
 
+    [Fact]
+    public void A_token_that_the_key_store_cannot_seal_is_logged_and_the_caller_goes_on() => Launch.Run(app =>
+    {
+        File.WriteAllText(Path.Combine(app.Folder, "config"), "in the way of the key's folder");
+
+        OfficialAccountRemeber.RememberSession("secret");
+        Assert.DoesNotContain("secret", Assert.Single(app.TakeErrors()));
+        Assert.Null(OfficialAccountRemeber.GetSession());
+    });
+
     [Theory]
     [InlineData("not Base64!"), InlineData("AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA")]
     public void A_damaged_token_is_logged_and_reads_as_none(string stored) => Launch.Run(app =>

@@ -12,16 +12,18 @@ internal abstract class HeldKeyStore : IKeyStore
     private const int NonceSize = 12;
     private const int TagSize = 16;
 
+    // Found once a run: a store behind the session bus may be slow to answer, and each answer holds up the caller.
+    private byte[]? _key;
+
     public virtual string? WhyNotAvailable() => null;
 
-    public byte[] Seal(ReadOnlySpan<byte> secret)
-    {
-        byte[] key = Find() ?? Made();
-        return Seal(key, secret);
-    }
+    public byte[] Seal(ReadOnlySpan<byte> secret) => Seal(_key ??= Find() ?? Made(), secret);
 
-    public byte[] Open(ReadOnlySpan<byte> sealedSecret) =>
-        Open(Find() ?? throw new CryptographicException($"The key of the secrets is not in {this}."), sealedSecret);
+    public byte[] Open(ReadOnlySpan<byte> sealedSecret)
+    {
+        _key ??= Find() ?? throw new CryptographicException($"The key of the secrets is not in {this}.");
+        return Open(_key, sealedSecret);
+    }
 
     /// <summary>Seals a secret under a key of <see cref="KeySize"/> bytes.</summary>
     public static byte[] Seal(byte[] key, ReadOnlySpan<byte> secret)

@@ -13,7 +13,7 @@ internal static class JsonNameCache
 
     // One table a thread, so that parsing takes no lock.
     [ThreadStatic]
-    private static (byte[] Utf8, string Text)[]? _slots;
+    private static string?[]? _slots;
 
     /// <summary>The name the reader stands on, which must be a property name.</summary>
     public static string NameOf(ref Utf8JsonReader reader)
@@ -21,14 +21,11 @@ internal static class JsonNameCache
         if (reader.ValueIsEscaped || reader.HasValueSequence || reader.ValueSpan.Length > LongestShared)
             return reader.GetString()!;
 
-        ReadOnlySpan<byte> utf8 = reader.ValueSpan;
-        ref var slot = ref (_slots ??= new (byte[], string)[Slots])[SlotOf(utf8)];
-        if (slot.Utf8 is not null && utf8.SequenceEqual(slot.Utf8))
-            return slot.Text;
+        ref string? slot = ref (_slots ??= new string?[Slots])[SlotOf(reader.ValueSpan)];
+        if (slot is not null && reader.ValueTextEquals(slot))
+            return slot;
 
-        string text = reader.GetString()!;
-        slot = (utf8.ToArray(), text);
-        return text;
+        return slot = reader.GetString()!;
     }
 
     private static int SlotOf(ReadOnlySpan<byte> utf8)

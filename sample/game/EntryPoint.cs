@@ -36,8 +36,7 @@ public sealed class EntryPoint : SceneComponent
         Hangar.LanguageChanged += ShowPage;
         ShowPage();
 
-        // Bindings show their values in their start step, which is in the next frame.
-        yield return null;
+        // The page's bindings show their values in their start step, which runs before this frame is drawn.
         Scene.Find<BuiltinLoadingPage>()?.Hide();
         yield return new EndOfFrameWait();
         Log.Message("Sample ready");

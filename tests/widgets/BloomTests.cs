@@ -10,14 +10,17 @@ public class BloomTests
 
         var passes = Draw(app);
 
-        int[] widths = [960, 480, 240, 120, 60, 30, 60, 120, 240, 480, 960, 1920];
+        int[] widths = [960, 480, 240, 120, 60, 30, 60, 120, 240, 480, 960];
         Assert.Equal([0, 1, 1, 1, 1, 1, 2, 2, 2, 2, 2, 3], passes.Select(pass => pass.Number));
-        Assert.Equal(widths, passes.Select(pass => pass.Target.Width));
-        Assert.Equal([540, 270, 135, 67, 33, 16], passes[..6].Select(pass => pass.Target.Height));
+        Assert.Equal(widths, passes[..11].Select(pass => pass.Target!.Width));
+        Assert.Equal([540, 270, 135, 67, 33, 16], passes[..6].Select(pass => pass.Target!.Height));
         Assert.Equal(passes[..10].Select(pass => pass.Target), passes[1..11].Select(pass => pass.Source));
         Assert.Equal(passes[..5].Select(pass => pass.Target).Reverse(), passes[6..11].Select(pass => pass.BloomTex));
         Assert.Equal((passes[0].Source, passes[10].Target), (passes[11].Source, passes[11].BloomTex));
-        Assert.All(passes, pass => Assert.True(pass.Target.IsHdr));
+        Assert.All(passes[..11], pass => Assert.True(pass.Target!.IsHdr));
+
+        // The camera is opaque, so the combined image goes straight to the screen.
+        Assert.Null(passes[11].Target);
         Assert.Equal(0, RenderTarget.BorrowedCount);
 
         Vector4 Input(string name) => bloom.bloomMaterial!.GetVector(Shader.InputId(name));
@@ -39,7 +42,7 @@ public class BloomTests
 
         var passes = Draw(app);
 
-        var level = passes[0].Target;
+        var level = passes[0].Target!;
         Assert.Equal([0, 3], passes.Select(pass => pass.Number));
         Assert.Equal((levelWidth, levelHeight, false), (level.Width, level.Height, level.IsHdr));
         Assert.Same(level, passes[1].BloomTex);
@@ -52,7 +55,8 @@ public class BloomTests
         AddBloom();
         app.Step();
 
-        Assert.Equal(["Copy", "Copy"], app.Host.Renderer.Draws.Select(draw => draw.Call.Material.Shader.Name));
+        var copy = Assert.Single(app.Host.Renderer.Draws);
+        Assert.Equal(("Copy", null), (copy.Call.Material.Shader.Name, copy.Target));
     });
 
     private static UIBloom AddBloom() => new SceneObject("Camera").Add<Camera>().Owner.Add<UIBloom>();
@@ -64,11 +68,11 @@ public class BloomTests
         {
             var (call, target) = draw;
             if (call.Material.Shader.Name == "Custom/MBloom")
-                passes.Add(new(call.Pass, call.Texture, target!, call.Material.GetTexture(Shader.InputId("_BloomTex"))));
+                passes.Add(new(call.Pass, call.Texture, target, call.Material.GetTexture(Shader.InputId("_BloomTex"))));
         };
         app.Step();
         return passes;
     }
 
-    private sealed record Pass(int Number, Texture? Source, RenderTarget Target, Texture? BloomTex);
+    private sealed record Pass(int Number, Texture? Source, RenderTarget? Target, Texture? BloomTex);
 }

@@ -11,11 +11,21 @@ public sealed class RenderTarget : Texture
 
     private RenderTarget(int width, int height, bool hdr) : base(width, height) => IsHdr = hdr;
 
+    private RenderTarget(Rect screenArea)
+        : base(Math.Max(1, FloatMath.RoundToInt(screenArea.Width)), Math.Max(1, FloatMath.RoundToInt(screenArea.Height))) =>
+        ScreenArea = screenArea;
+
     /// <summary>The number of targets borrowed and not yet returned.</summary>
     public static int BorrowedCount { get; private set; }
 
     /// <summary>Whether its channels are half floats, which can exceed 1.</summary>
     public bool IsHdr { get; }
+
+    /// <summary>
+    /// The part of the screen that this target draws into, when it has no image of its own; such a target cannot be
+    /// read.
+    /// </summary>
+    public Rect? ScreenArea { get; }
 
     public static RenderTarget Borrow(int width, int height, bool hdr)
     {
@@ -23,6 +33,9 @@ public sealed class RenderTarget : Texture
         BorrowedCount++;
         return target;
     }
+
+    /// <summary>A target that draws straight into an area of the screen; it is neither borrowed nor returned.</summary>
+    internal static RenderTarget OnScreen(Rect area) => new(area);
 
     public void Return()
     {

@@ -5,6 +5,9 @@ public static class Rendering
 {
     private static readonly VertexBuffer FullScreenQuad = CreateFullScreenQuad();
 
+    // The screen area that an opaque camera's last effect draws into, kept while the camera's area stays.
+    private static RenderTarget? _screenArea;
+
     /// <summary>Raised for each camera to draw what it sees; the viewport is the camera's image.</summary>
     public static event Action<Camera>? CameraDrawing;
 
@@ -28,8 +31,12 @@ public static class Rendering
     /// <summary>
     /// Fills the destination with one pass of a material over the source; without a material, with a copy.
     /// </summary>
+    /// <exception cref="ArgumentException">The source is an area of the screen, which cannot be read.</exception>
     public static void FullScreenPass(Texture source, RenderTarget destination, Material? material = null, int pass = 0)
     {
+        if (source is RenderTarget { ScreenArea: not null })
+            throw new ArgumentException("An area of the screen cannot be read as an image.", nameof(source));
+
         SetTarget(destination);
         FillViewport(source, material ?? CopyMaterial, pass);
     }
@@ -99,12 +106,39 @@ public static class Rendering
         Renderer.Clear(opaque ? camera.Background : Color.Clear);
         Guard.Run(camera, CameraDrawing);
 
-        foreach (var effect in effects)
-            image = ApplyEffect(effect, image);
+        int last = effects.Count - 1;
+        for (int i = 0; i < last; i++)
+            image = ApplyEffect(effects[i], image);
 
-        SetTarget(null, camera.PixelRect);
-        FillViewport(image, opaque ? CopyMaterial : Material.Default, 0);
+        // An opaque camera's last effect draws straight into the screen, which saves a full-screen image and a copy
+        // of it. A camera that shows what lies behind it is blended over the screen once all its effects are done.
+        if (!opaque)
+            image = ApplyEffect(effects[last], image);
+        if (!opaque || !ApplyToScreen(effects[last], image, camera.PixelRect))
+        {
+            SetTarget(null, camera.PixelRect);
+            FillViewport(image, opaque ? CopyMaterial : Material.Default, 0);
+        }
+
         image.Return();
+    }
+
+    /// <summary>Lets the effect draw into an area of the screen; false when it failed and the area is still to fill.</summary>
+    private static bool ApplyToScreen(IImageEffect effect, RenderTarget image, Rect area)
+    {
+        var screen = _screenArea is { ScreenArea: var kept } && kept == area
+            ? _screenArea
+            : _screenArea = RenderTarget.OnScreen(area);
+        try
+        {
+            effect.OnImage(image, screen);
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, effect as EngineObject);
+            return false;
+        }
     }
 
     /// <summary>Trades the image for the effect's result; a failed effect leaves the image as it was.</summary>
@@ -144,7 +178,13 @@ public static class Rendering
         players.RemoveAll(static player => player is not SceneComponent { IsActiveAndEnabled: true });
     }
 
-    private static void SetTarget(RenderTarget target) => SetTarget(target, new(Vector2.Zero, target.Size));
+    private static void SetTarget(RenderTarget target)
+    {
+        if (target.ScreenArea is { } area)
+            SetTarget(null, area);
+        else
+            SetTarget(target, new(Vector2.Zero, target.Size));
+    }
 
     private static void SetTarget(RenderTarget? target, Rect viewport)
     {

@@ -17,8 +17,38 @@ public class CameraTests
 
         Assert.Equal(["far", "effect", "effect", "near", "overlay"], app.Logged());
         Assert.Same(first.Destination, last.Source);
-        Assert.Same(last.Destination, ShownImage(app));
+        Assert.Same(last.Source, ShownImage(app));
+        Assert.Equal(far.PixelRect, last.Destination!.ScreenArea);
         Assert.Equal(0, RenderTarget.BorrowedCount);
+    });
+
+    [Fact]
+    public void A_camera_that_shows_what_lies_behind_it_is_blended_over_the_screen_after_its_effects() =>
+        Launch.Run(app =>
+        {
+            var camera = new SceneObject("camera").Add<Camera>();
+            camera.Clear = CameraClear.Nothing;
+            var effect = camera.Owner.Add<Effect>();
+
+            app.Step();
+
+            Assert.Null(effect.Destination!.ScreenArea);
+            var shown = app.Host.Renderer.Draws.Single(draw => draw.Target is null).Call;
+            Assert.Same(effect.Destination, shown.Texture);
+            Assert.Equal(Blending.Alpha, shown.Material.Shader.Passes[shown.Pass].Blending);
+            Assert.Equal(0, RenderTarget.BorrowedCount);
+        });
+
+    [Fact]
+    public void The_screen_cannot_be_read_as_an_image() => Launch.Run(app =>
+    {
+        var effect = new SceneObject("camera").Add<Camera>().Owner.Add<Effect>();
+        effect.ReadsDestination = true;
+
+        app.Step();
+
+        Assert.Contains("An area of the screen cannot be read", Assert.Single(app.TakeErrors()));
+        Assert.Same(effect.Source, ShownImage(app));
     });
 
     [Fact]
@@ -54,6 +84,8 @@ public class CameraTests
     {
         public bool Fails { get; set; }
 
+        public bool ReadsDestination { get; set; }
+
         public RenderTarget? Source { get; private set; }
 
         public RenderTarget? Destination { get; private set; }
@@ -64,7 +96,7 @@ public class CameraTests
             Log.Message("effect");
             if (Fails)
                 throw new InvalidOperationException("boom");
-            Rendering.FullScreenPass(source, destination);
+            Rendering.FullScreenPass(ReadsDestination ? destination : source, destination);
         }
     }
 }

@@ -12,11 +12,16 @@ internal static class Launcher
     {
         Log.Written += entry => Console.WriteLine(entry);
         TaskScheduler.UnobservedTaskException += (_, unobserved) => Log.Exception(unobserved.Exception);
-        WarmUp.Begin(options.StateFolder);
 
-        // Read while the window opens, which takes longer; nothing reads the settings before the first scene.
+        // Made on other cores while the window opens, which takes longer: the profile (which loads the framework's
+        // assemblies) and the settings, which nothing reads before the first scene.
+        var profile = Task.Run(() =>
+        {
+            WarmUp.Begin(options.StateFolder);
+            return ProfileFor(options);
+        });
         var settings = options.SettingsFile is { } file ? Task.Run(() => Deployment.Load(file)) : null;
-        using var host = OpenWindow(options, settings);
+        using var host = OpenWindow(options, profile, settings);
         if (settings is not null)
             Deployment.Current = settings.GetAwaiter().GetResult();
 
@@ -31,15 +36,18 @@ internal static class Launcher
         host.RunUntilQuit();
     }
 
-    /// <summary>Opens the window; when that fails and the settings are faulty too, theirs is the fault told.</summary>
-    private static DesktopHost OpenWindow(AppOptions options, Task<Deployment>? settings)
+    /// <summary>
+    /// Opens the window; when that fails, a fault of the data folders, and then one of the settings, is told first.
+    /// </summary>
+    private static DesktopHost OpenWindow(AppOptions options, Task<HostProfile> profile, Task<Deployment>? settings)
     {
         try
         {
-            return new DesktopHost("Tresk", options.Size, ProfileFor(options));
+            return new DesktopHost("Tresk", options.Size, () => profile.GetAwaiter().GetResult());
         }
         catch (WindowException)
         {
+            profile.GetAwaiter().GetResult();
             settings?.GetAwaiter().GetResult();
             throw;
         }

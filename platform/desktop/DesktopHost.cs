@@ -15,12 +15,30 @@ public sealed class DesktopHost : IHost, IDisposable
 
     /// <summary>Opens the window and completes the profile with the facts of this machine.</summary>
     /// <exception cref="WindowException">The window cannot be opened.</exception>
-    public DesktopHost(string title, Vector2Int size, HostProfile profile)
+    public DesktopHost(string title, Vector2Int size, HostProfile profile) : this(title, size, () => profile)
+    {
+    }
+
+    /// <summary>
+    /// Opens the window, then asks for the profile and completes it; so the profile can be made while the window opens.
+    /// </summary>
+    /// <exception cref="WindowException">The window cannot be opened.</exception>
+    public DesktopHost(string title, Vector2Int size, Func<HostProfile> profile)
     {
         _signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT)];
         _window = new Window(title, size);
-        _renderer = new GlRenderer(_window, Path.Combine(profile.StateFolder, "shaders"));
-        Profile = Machine.Describe(profile);
+        try
+        {
+            var given = profile();
+            _renderer = new GlRenderer(_window, Path.Combine(given.StateFolder, "shaders"));
+            Profile = Machine.Describe(given);
+        }
+        catch
+        {
+            _window.Dispose();
+            Array.ForEach(_signals, signal => signal.Dispose());
+            throw;
+        }
     }
 
     /// <summary>The platform that this process really runs on.</summary>

@@ -16,6 +16,17 @@ public class CommandLineTests
         Assert.Contains(complaint, Assert.Single(app.Lines));
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_told_before_the_missing_display()
+    {
+        using var folder = new TempFolder();
+        string blocked = Path.Combine(folder.Write("file", "not a folder"), "data");
+        using var app = WithoutDisplay(["--data-dir", blocked]);
+
+        Assert.Equal(1, app.WaitForExit());
+        Assert.Contains(blocked, Assert.Single(app.Lines));
+    }
+
     [Theory]
     [InlineData("--help", 0, "--data-dir <DIR>")]
     [InlineData("--size=1280", 1, "\"1280\" is not a size")]

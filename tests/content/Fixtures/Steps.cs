@@ -23,12 +23,18 @@ internal static class Steps
         return operation;
     }
 
-    /// <summary>The error text of an operation that has to fail.</summary>
+    /// <summary>The error text of an operation that has to fail, or that has failed already.</summary>
     public static string Fail(this TestApp app, ContentOperation operation)
     {
-        var ended = app.RunPacing(operation);
-        var error = Assert.Throws<ContentException>(() => app.Await(ended));
-        Assert.Equal((OperationStatus.Failed, error.Message), (operation.Status, operation.Error));
+        // Waiting for an operation that has ended raises nothing, so only a wait begun before the end can be checked.
+        if (!operation.IsDone)
+        {
+            var ended = app.RunPacing(operation);
+            var error = Assert.Throws<ContentException>(() => app.Await(ended));
+            Assert.Equal(error.Message, operation.Error);
+        }
+
+        Assert.Equal(OperationStatus.Failed, operation.Status);
         return operation.Error;
     }
 

@@ -36,6 +36,7 @@ public static class AssetSerializer
                 AssetKind.Text => new TextAsset(file.Bytes),
                 AssetKind.Shader => new Shader(new TextAsset(file.Bytes).Text),
                 AssetKind.Image => new Sprite(PixelTexture.Decode(file.Bytes)) { Texture = { Name = name } },
+                AssetKind.Picture => LoadPicture(file, name, source),
                 _ => LoadJson(file, name, source),
             };
             asset.Name = name;
@@ -68,9 +69,21 @@ public static class AssetSerializer
         {
             AssetKind.Template => new Template(new TreeReader(values).Read(root, name)),
             AssetKind.Sprite => values.ReadPlain<SpriteRecord>(root).ToSprite(),
-            AssetKind.Picture => values.ReadPlain<Picture>(root).Paint(name),
             _ => values.ReadDataAsset(root),
         };
+    }
+
+    /// <summary>A picture painted at an earlier start from the same file, or else read and painted now.</summary>
+    private static Sprite LoadPicture(AssetFile file, string name, AssetSource? source)
+    {
+        var cache = PictureCache.OfHost;
+        byte[]? key = cache is null ? null : PictureCache.KeyOf(file.Bytes);
+        if (key is not null && cache!.TryLoad(key, name) is { } kept)
+            return kept;
+
+        using var document = JsonDocument.Parse(Utf8.WithoutMark(file.Bytes), ReadOptions);
+        var picture = new ValueReader(source).ReadPlain<Picture>(new JsonField(document.RootElement));
+        return picture.Paint(name, key is null ? null : painted => cache!.Store(key, picture.Size, picture.Border, painted));
     }
 
     private static string Write(Action<Utf8JsonWriter> content)

@@ -16,15 +16,19 @@ internal sealed class Picture
     public List<PictureShape?>? Shapes = null;
 
     /// <summary>Faults show at once; the pixels, which take far longer, are painted beside the rest of the load.</summary>
-    public Sprite Paint(string name)
+    /// <param name="keep">Given the painted pixels of a picture worth keeping, on the thread that painted them.</param>
+    public Sprite Paint(string name, Action<byte[]>? keep = null)
     {
         Check();
         var drawing = Record();
         var texture = new PixelTexture(Size.X, Size.Y) { Name = name };
+        bool kept = keep is not null && PictureCache.IsWorthKeeping(Size);
         texture.FillInBackground(pixels =>
         {
             using (drawing)
                 Rasterise(drawing, pixels);
+            if (kept)
+                keep!(pixels);
         });
         return new(texture, Border);
     }

@@ -129,9 +129,29 @@ public static class Rendering
         var screen = _screenArea is { ScreenArea: var kept } && kept == area
             ? _screenArea
             : _screenArea = RenderTarget.OnScreen(area);
+        return TryApply(effect, image, screen);
+    }
+
+    /// <summary>Trades the image for the effect's result; a failed effect leaves the image as it was.</summary>
+    private static RenderTarget ApplyEffect(IImageEffect effect, RenderTarget image)
+    {
+        var result = RenderTarget.Borrow(image.Width, image.Height, hdr: true);
+        if (!TryApply(effect, image, result))
+        {
+            result.Return();
+            return image;
+        }
+
+        image.Return();
+        return result;
+    }
+
+    /// <summary>Runs the effect; a failure is logged against it.</summary>
+    private static bool TryApply(IImageEffect effect, RenderTarget source, RenderTarget destination)
+    {
         try
         {
-            effect.OnImage(image, screen);
+            effect.OnImage(source, destination);
             return true;
         }
         catch (Exception error)
@@ -139,25 +159,6 @@ public static class Rendering
             Log.Exception(error, effect as EngineObject);
             return false;
         }
-    }
-
-    /// <summary>Trades the image for the effect's result; a failed effect leaves the image as it was.</summary>
-    private static RenderTarget ApplyEffect(IImageEffect effect, RenderTarget image)
-    {
-        var result = RenderTarget.Borrow(image.Width, image.Height, hdr: true);
-        try
-        {
-            effect.OnImage(image, result);
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error, effect as EngineObject);
-            result.Return();
-            return image;
-        }
-
-        image.Return();
-        return result;
     }
 
     /// <summary>Runs a step on the enabled components of one object, or of the whole scene, that play a role.</summary>

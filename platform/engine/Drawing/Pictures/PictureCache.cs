@@ -23,9 +23,9 @@ internal sealed class PictureCache(string folder)
     private const int KeyLength = 32;
     private const int HeaderLength = 4 + KeyLength + 8 + 16 + 4 + KeyLength;
 
-    private static readonly string PainterIdentity = string.Join('\n',
+    private static readonly byte[] PainterIdentity = Encoding.UTF8.GetBytes(string.Join('\n',
         typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId,
-        typeof(SKCanvas).Assembly.GetName().Version);
+        typeof(SKCanvas).Assembly.GetName().Version) + "\0");
 
     private static ReadOnlySpan<byte> Mark => "TPC1"u8;
 
@@ -38,9 +38,8 @@ internal sealed class PictureCache(string folder)
 
     public static byte[] KeyOf(ReadOnlySpan<byte> file)
     {
-        byte[] painter = Encoding.UTF8.GetBytes(PainterIdentity + "\0");
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(painter);
+        hash.AppendData(PainterIdentity);
         hash.AppendData(file);
         return hash.GetHashAndReset();
     }

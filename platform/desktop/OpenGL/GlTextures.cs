@@ -64,8 +64,14 @@ internal sealed unsafe class GlTextures(GL gl)
         bool alphaOnly = texture.Format == PixelFormat.Alpha;
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         var (stored, given) = alphaOnly ? (InternalFormat.R8, GLEnum.Red) : (InternalFormat.Rgba8, GLEnum.Rgba);
-        fixed (byte* pixels = texture.Pixels)
-            Define(texture, stored, given, pixels, texture.Repeats);
+        // A kept picture's pixels are read from their entry, so that they are held only in the driver's copy.
+        texture.ReadPixels(
+            static (pixels, upload) =>
+            {
+                fixed (byte* start = pixels)
+                    upload.Textures.Define(upload.Texture, upload.Stored, upload.Given, start, upload.Texture.Repeats);
+            },
+            (Textures: this, Texture: texture, Stored: stored, Given: given));
 
         if (alphaOnly)
         {

@@ -1,17 +1,30 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tresk.Engine;
 
 /// <summary>A texture whose pixels are in memory: rows from the bottom up, alpha not premultiplied.</summary>
-public sealed class PixelTexture(int width, int height, PixelFormat format = PixelFormat.Rgba) : Texture(width, height)
+public sealed class PixelTexture : Texture
 {
     internal const int LongestSide = 8192;
 
-    private readonly byte[] _pixels = new byte[checked(width * height * (format == PixelFormat.Rgba ? 4 : 1))];
+    private readonly Lock _taking = new();
+    private byte[]? _pixels;
     private Task? _filling;
 
-    public PixelFormat Format => format;
+    // Pixels that a kept picture has in its entry, until someone asks for them in memory.
+    private KeptPixels? _kept;
+
+    public PixelTexture(int width, int height, PixelFormat format = PixelFormat.Rgba) : base(width, height)
+    {
+        Format = format;
+        _pixels = new byte[checked(width * height * (format == PixelFormat.Rgba ? 4 : 1))];
+    }
+
+    private PixelTexture(int width, int height, KeptPixels kept) : base(width, height) => _kept = kept;
+
+    public PixelFormat Format { get; }
 
     /// <summary>Call <see cref="MarkChanged"/> after writing to these.</summary>
     public byte[] Pixels
@@ -19,7 +32,12 @@ public sealed class PixelTexture(int width, int height, PixelFormat format = Pix
         get
         {
             _filling?.GetAwaiter().GetResult();
-            return _pixels;
+            lock (_taking)
+            {
+                if (_kept is { } kept)
+                    (_pixels, _kept) = (kept.Copy(), null);
+                return _pixels!;
+            }
         }
     }
 
@@ -29,7 +47,7 @@ public sealed class PixelTexture(int width, int height, PixelFormat format = Pix
     public int Version { get; private set; }
 
     private SKImageInfo Layout => new(
-        Width, Height, format == PixelFormat.Rgba ? SKColorType.Rgba8888 : SKColorType.Alpha8, SKAlphaType.Unpremul);
+        Width, Height, Format == PixelFormat.Rgba ? SKColorType.Rgba8888 : SKColorType.Alpha8, SKAlphaType.Unpremul);
 
     /// <summary>Reads a PNG or JPEG file's bytes.</summary>
     /// <exception cref="InvalidDataException">They are no such image, or an absurdly large one.</exception>
@@ -50,7 +68,7 @@ public sealed class PixelTexture(int width, int height, PixelFormat format = Pix
 
     public void MarkChanged() => Version++;
 
-    public Color32 GetPixel(int x, int y) => format == PixelFormat.Rgba
+    public Color32 GetPixel(int x, int y) => Format == PixelFormat.Rgba
         ? MemoryMarshal.Cast<byte, Color32>(Pixels.AsSpan())[y * Width + x]
         : new(255, 255, 255, Pixels[y * Width + x]);
 
@@ -63,8 +81,31 @@ public sealed class PixelTexture(int width, int height, PixelFormat format = Pix
         return png.ToArray();
     }
 
+    /// <summary>
+    /// Hands the pixels to <paramref name="read"/> for the length of the call, without keeping a copy in memory when
+    /// they lie in a kept picture's entry; a renderer that makes its own copy reads them so.
+    /// </summary>
+    public void ReadPixels<TState>(ReadOnlySpanAction<byte, TState> read, TState state)
+    {
+        _filling?.GetAwaiter().GetResult();
+        lock (_taking)
+        {
+            if (_kept is null || !_kept.TryRead(read, state))
+                read(Pixels, state);
+        }
+    }
+
+    /// <summary>A texture of a kept picture's pixels, which are read from its entry when they are first needed.</summary>
+    internal static PixelTexture OfKept(Vector2Int size, KeptPixels kept) => new(size.X, size.Y, kept);
+
     /// <summary>Has a pool thread write the pixels; whoever asks for them before it is done waits.</summary>
-    internal void FillInBackground(Action<byte[]> fill) => _filling = Task.Run(() => fill(_pixels));
+    internal void FillInBackground(Action<byte[]> fill) => _filling = Task.Run(() => fill(_pixels!));
+
+    private protected override void TearDown()
+    {
+        lock (_taking)
+            _kept?.Release();
+    }
 
     private static void FlipRows(Span<byte> pixels, int rows)
     {

@@ -67,6 +67,33 @@ public class PictureCacheTests
     });
 
     [Fact]
+    public void A_kept_picture_is_read_from_its_entry_whenever_its_pixels_are_needed() => Launch.Run(app =>
+    {
+        byte[] painted = Load(Large).Pixels;
+        string entry = Assert.Single(Entries(app));
+        byte[] whole = File.ReadAllBytes(entry);
+        var kept = Load(Large, waitForPixels: false);
+        Assert.Equal(painted, Read(kept));
+
+        // No copy is held once they are handed out, and what is read again must be what was loaded: an entry changed
+        // since, even with a digest to match, is painted anew and kept again.
+        byte[] altered = [.. whole];
+        altered[HeaderLength] ^= 0xFF;
+        SHA256.HashData(altered.AsSpan(HeaderLength), altered.AsSpan(HeaderLength - 32, 32));
+        File.WriteAllBytes(entry, altered);
+        Assert.Equal(painted, Read(kept));
+        Assert.Equal(whole, File.ReadAllBytes(entry));
+
+        // An entry gone by the time the pixels are needed again leaves them to be painted again.
+        var other = Load(Large, waitForPixels: false);
+        Assert.Equal(painted, Read(other));
+        File.Delete(entry);
+        Directory.CreateDirectory(entry);
+        Assert.Equal(painted, other.Pixels);
+        Assert.Contains(app.Logged(), line => line.Contains("Could not keep a painted picture in " + entry));
+    });
+
+    [Fact]
     public void Small_pictures_are_not_kept() => Launch.Run(app =>
     {
         Load("""{ "Size": [20, 20], "Shapes": [{ "Rect": [0, 0, 4, 4] }] }""");
@@ -80,11 +107,20 @@ public class PictureCacheTests
         return Directory.Exists(folder) ? Directory.GetFiles(folder, "*.bin") : [];
     }
 
-    /// <summary>Loads a picture and waits until it is painted, and kept if it is to be.</summary>
-    private static PixelTexture Load(string json)
+    /// <summary>Loads a picture and, unless told not to, waits until it is painted, and kept if it is to be.</summary>
+    private static PixelTexture Load(string json, bool waitForPixels = true)
     {
         var texture = (PixelTexture)((Sprite)AssetSerializer.Load(new("Art.picture.json", Encoding.UTF8.GetBytes(json)))).Texture;
-        _ = texture.Pixels;
+        if (waitForPixels)
+            _ = texture.Pixels;
         return texture;
+    }
+
+    /// <summary>The pixels as a renderer reads them.</summary>
+    private static byte[] Read(PixelTexture texture)
+    {
+        byte[]? read = null;
+        texture.ReadPixels(static (pixels, into) => into(pixels.ToArray()), (byte[] pixels) => read = pixels);
+        return read!;
     }
 }

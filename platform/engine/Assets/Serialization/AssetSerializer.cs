@@ -78,12 +78,26 @@ public static class AssetSerializer
     {
         var cache = PictureCache.OfHost;
         byte[]? key = cache is null ? null : PictureCache.KeyOf(file.Bytes);
-        if (key is not null && cache!.TryLoad(key, name) is { } kept)
+        if (key is not null && cache!.TryLoad(key, name, () => Repaint(file, source, cache, key)) is { } kept)
             return kept;
 
-        using var document = JsonDocument.Parse(Utf8.WithoutMark(file.Bytes), ReadOptions);
-        var picture = new ValueReader(source).ReadPlain<Picture>(new JsonField(document.RootElement));
+        var picture = ReadPicture(file, source);
         return picture.Paint(name, key is null ? null : painted => cache!.Store(key, picture.Size, picture.Border, painted));
+    }
+
+    /// <summary>Paints a kept picture whose entry was found damaged or gone when its pixels were read, and keeps it again.</summary>
+    private static byte[] Repaint(AssetFile file, AssetSource? source, PictureCache cache, byte[] key)
+    {
+        var picture = ReadPicture(file, source);
+        byte[] pixels = picture.PaintNow();
+        cache.Store(key, picture.Size, picture.Border, pixels);
+        return pixels;
+    }
+
+    private static Picture ReadPicture(AssetFile file, AssetSource? source)
+    {
+        using var document = JsonDocument.Parse(Utf8.WithoutMark(file.Bytes), ReadOptions);
+        return new ValueReader(source).ReadPlain<Picture>(new JsonField(document.RootElement));
     }
 
     private static string Write(Action<Utf8JsonWriter> content)

@@ -33,6 +33,16 @@ internal sealed class Picture
         return new(texture, Border);
     }
 
+    /// <summary>Paints the pixels on this thread, for a kept picture whose entry failed it.</summary>
+    public byte[] PaintNow()
+    {
+        Check();
+        var pixels = new byte[Size.X * Size.Y * 4];
+        using var drawing = Record();
+        Rasterise(drawing, pixels);
+        return pixels;
+    }
+
     private SKPicture Record()
     {
         using var recorder = new SKPictureRecorder();

@@ -44,8 +44,12 @@ internal sealed class PictureCache(string folder)
         return hash.GetHashAndReset();
     }
 
-    /// <summary>The sprite painted earlier from a file of this key, or none when no whole entry is kept for it.</summary>
-    public Sprite? TryLoad(byte[] key, string name)
+    /// <summary>
+    /// The sprite painted earlier from a file of this key, or none when no whole entry is kept for it. Its pixels are
+    /// checked on a pool thread and read from the entry when first needed; <paramref name="repaint"/> paints them
+    /// should the entry turn out damaged or gone by then.
+    /// </summary>
+    public Sprite? TryLoad(byte[] key, string name, Func<byte[]> repaint)
     {
         string path = PathOf(key);
         if (!File.Exists(path))
@@ -53,23 +57,16 @@ internal sealed class PictureCache(string folder)
 
         try
         {
-            using var file = File.OpenRead(path);
             Span<byte> header = stackalloc byte[HeaderLength];
-            if (file.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) != HeaderLength
-                || TryReadHeader(header, key) is not { } found || file.Length != HeaderLength + found.Length)
-            {
+            if (ReadHeader(path, key, header) is not { } found)
                 return null;
-            }
 
             var (size, border, length) = found;
-            // The pixels are read straight into the texture, which is dropped if they do not match their digest.
-            var texture = new PixelTexture(size.X, size.Y) { Name = name };
-            bool whole = file.ReadAtLeast(texture.Pixels, length, throwOnEndOfStream: false) == length
-                && SHA256.HashData(texture.Pixels).AsSpan().SequenceEqual(header[^KeyLength..]);
-            if (!whole)
-                return null;
-
+            var pixels = new KeptPixels(path, HeaderLength, length, header[^KeyLength..].ToArray(), repaint);
+            pixels.CheckInBackground();
             File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            var texture = PixelTexture.OfKept(size, pixels);
+            texture.Name = name;
             return new(texture, border);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -129,6 +126,16 @@ internal sealed class PictureCache(string folder)
         BinaryPrimitives.WriteInt32LittleEndian(span[at..], pixels.Length);
         SHA256.HashData(pixels, span[(at + 4)..]);
         return header;
+    }
+
+    /// <summary>Reads an entry's header; the size, border and pixel length when it is whole and made for this key.</summary>
+    private static (Vector2Int Size, Vector4 Border, int Length)? ReadHeader(string path, byte[] key, Span<byte> header)
+    {
+        using var file = File.OpenHandle(path);
+        return RandomAccess.Read(file, header, 0) == HeaderLength && TryReadHeader(header, key) is { } found
+            && RandomAccess.GetLength(file) == HeaderLength + found.Length
+            ? found
+            : null;
     }
 
     /// <summary>The size, border and pixel length of an entry made for this key, or none.</summary>

@@ -22,7 +22,8 @@ public sealed class PixelTexture : Texture
         _pixels = new byte[checked(width * height * (format == PixelFormat.Rgba ? 4 : 1))];
     }
 
-    private PixelTexture(int width, int height, KeptPixels kept) : base(width, height) => _kept = kept;
+    private PixelTexture(int width, int height, KeptPixels kept) : base(width, height) =>
+        (Format, _kept) = (PixelFormat.Rgba, kept);
 
     public PixelFormat Format { get; }
 

@@ -5,12 +5,11 @@ namespace Tresk.Engine.UI;
 /// <summary>One letter at one size: measured at once, painted only when it is first shown.</summary>
 internal sealed class Glyph
 {
-    private readonly SKFont _font;
     private readonly string _letter;
 
     public Glyph(SKFont font, int letter)
     {
-        (_font, _letter) = (font, char.ConvertFromUtf32(letter));
+        (Font, _letter) = (font, char.ConvertFromUtf32(letter));
         Advance = font.MeasureText(_letter, out var ink);
         if (ink.IsEmpty)
             return;
@@ -20,6 +19,9 @@ internal sealed class Glyph
         Box = Rect.FromCorners(
             new(MathF.Floor(ink.Left), -bottom), new(MathF.Ceiling(ink.Right), MathF.Ceiling(-ink.Top)));
     }
+
+    /// <summary>The face at the size and in the style of this glyph.</summary>
+    public SKFont Font { get; }
 
     public float Advance { get; }
 
@@ -32,6 +34,6 @@ internal sealed class Glyph
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
         canvas.Clear();
-        canvas.DrawText(_letter, -Box.X, Box.YMax, SKTextAlign.Left, _font, paint);
+        canvas.DrawText(_letter, -Box.X, Box.YMax, SKTextAlign.Left, Font, paint);
     }
 }

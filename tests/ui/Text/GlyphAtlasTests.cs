@@ -6,7 +6,8 @@ namespace Tresk.Engine.UI.Tests;
 
 public class GlyphAtlasTests
 {
-    // Sizes from the smallest label to glyphs that outgrow the first atlas in the middle of a text.
+    // Sizes from the smallest label to glyphs that outgrow the first atlas in the middle of a text; 128 is the largest
+    // size that is painted together with others.
     private static readonly (string Text, int Size, FontStyle Style)[] Texts =
     [
         ("Ready to fly 0123456789", 14, FontStyle.Normal),
@@ -21,16 +22,22 @@ public class GlyphAtlasTests
         ("Wy", 300, FontStyle.Italic),
     ];
 
-    [Fact]
-    public void Every_glyph_has_the_pixels_of_painting_it_alone_and_nothing_else_is_drawn() => Launch.Run(_ =>
+    // Glyphs this large are filled as outlines, which come out otherwise on a bitmap as wide as these side by side.
+    private static readonly (string Text, int Size, FontStyle Style)[] LargeCapitals =
+        [("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz", 500, FontStyle.Normal)];
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Every_glyph_has_the_pixels_of_painting_it_alone_and_nothing_else_is_drawn(bool large) => Launch.Run(_ =>
     {
-        var layouts = Texts.Select(text => Shown(text.Text, text.Size, text.Style)).ToArray();
+        var texts = large ? LargeCapitals : Texts;
+        var layouts = texts.Select(text => Shown(text.Text, text.Size, text.Style)).ToArray();
         Settle(layouts);
 
         var atlas = GlyphAtlas.Texture;
         var expected = new byte[atlas.Pixels.Length];
         List<string> wrong = [];
-        foreach (var ((text, size, style), layout) in Texts.Zip(layouts))
+        foreach (var ((text, size, style), layout) in texts.Zip(layouts))
         {
             var letters = Letters(text);
             var quads = layout.Vertices.Chunk(4).ToArray();

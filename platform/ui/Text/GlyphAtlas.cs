@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tresk.Engine.UI;
 
 /// <summary>The one texture of all glyphs shown. It doubles when it is full, and at its largest starts over.</summary>
@@ -10,6 +8,7 @@ public static class GlyphAtlas
     private const int Gap = 1;
 
     private static readonly Dictionary<Glyph, Rect> Places = [];
+    private static readonly GlyphSheet Sheet = new();
     private static Vector2Int _pen;
     private static int _rowHeight;
 
@@ -33,6 +32,22 @@ public static class GlyphAtlas
         return new(place.Min / Texture.Width, place.Size / Texture.Width);
     }
 
+    /// <summary>
+    /// Paints together the glyphs of these letters that the atlas lacks, so that adding them as their quads are made
+    /// only copies them; where they go is still decided one by one as they are added.
+    /// </summary>
+    internal static void PaintAhead(ReadOnlySpan<Letter> letters)
+    {
+        Sheet.Clear();
+        foreach (var letter in letters)
+        {
+            if (!letter.Glyph.Box.IsEmpty && CanHold(letter.Glyph) && !Places.ContainsKey(letter.Glyph))
+                Sheet.Queue(letter.Glyph);
+        }
+
+        Sheet.PaintQueued();
+    }
+
     internal static void StartOver() => Replace(Texture.Width);
 
     private static Rect Add(Glyph glyph)
@@ -41,13 +56,11 @@ public static class GlyphAtlas
         while (!TryMakeRoom(width + 2 * Gap, height + 2 * Gap))
             Replace(Math.Min(Texture.Width * 2, LargestSize));
 
-        using var bitmap = new SKBitmap(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
-        glyph.Paint(bitmap);
+        var rows = Sheet.Take(glyph);
+        var pixels = Texture.Pixels.AsSpan();
         var (left, bottom) = (_pen.X + Gap, _pen.Y + Gap);
         for (int row = 0; row < height; row++)
-            bitmap.GetPixelSpan()
-                .Slice((height - 1 - row) * bitmap.RowBytes, width)
-                .CopyTo(Texture.Pixels.AsSpan((bottom + row) * Texture.Width + left));
+            rows.AsSpan((height - 1 - row) * width, width).CopyTo(pixels[((bottom + row) * Texture.Width + left)..]);
 
         Texture.MarkChanged();
         _pen.X += width + Gap;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tresk.Engine.UI;
 
 /// <summary>
@@ -40,6 +42,7 @@ public sealed class TextLayout
             for (int attempt = 0; attempt < 5 && _emittedGeneration != GlyphAtlas.Generation; attempt++)
             {
                 _emittedGeneration = GlyphAtlas.Generation;
+                GlyphAtlas.PaintAhead(ShownLetters);
                 Emit();
             }
 
@@ -48,6 +51,10 @@ public sealed class TextLayout
     }
 
     private TextSettings Settings => _request!.Value.Settings;
+
+    /// <summary>The letters of the lines that are not cut off, which are the first ones.</summary>
+    private ReadOnlySpan<Letter> ShownLetters =>
+        _visibleLines == 0 ? [] : CollectionsMarshal.AsSpan(_letters)[.._lines[_visibleLines - 1].End];
 
     private Rect Area => new(Settings.Area.Min * Settings.PixelsPerUnit, Settings.Area.Size * Settings.PixelsPerUnit);
 

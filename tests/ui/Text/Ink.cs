@@ -3,13 +3,16 @@ namespace Tresk.Engine.UI.Tests;
 internal static class Ink
 {
     /// <summary>The atlas's coverage under a glyph's quad, as text that can be compared.</summary>
-    public static string Under(Vertex topRight, Vertex bottomLeft)
+    public static string Under(Vertex topRight, Vertex bottomLeft) =>
+        Under(GlyphAtlas.Texture.Pixels, GlyphAtlas.Texture.Width, topRight, bottomLeft);
+
+    /// <summary>The same for pixels laid out like the atlas's.</summary>
+    public static string Under(byte[] pixels, int side, Vertex topRight, Vertex bottomLeft)
     {
-        var atlas = GlyphAtlas.Texture;
-        int Pixel(float uv) => FloatMath.RoundToInt(uv * atlas.Width);
+        int Pixel(float uv) => FloatMath.RoundToInt(uv * side);
         int left = Pixel(bottomLeft.Uv0.X), width = Pixel(topRight.Uv0.X) - left, bottom = Pixel(bottomLeft.Uv0.Y);
         return string.Join('\n', Enumerable.Range(bottom, Pixel(topRight.Uv0.Y) - bottom)
-            .Select(row => Convert.ToHexString(atlas.Pixels, row * atlas.Width + left, width)));
+            .Select(row => Convert.ToHexString(pixels, row * side + left, width)));
     }
 
     public static string Of(string letter, string family = "")

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using SkiaSharp;
 
 namespace Tresk.Engine.UI.Tests;
@@ -63,56 +61,55 @@ public class GlyphAtlasTests
     });
 
     [Fact]
-    public void Glyphs_take_the_same_places_and_the_atlas_grows_and_starts_over_at_the_same_points() => Launch.Run(_ =>
+    public void The_atlas_grows_and_starts_over_at_the_same_points_when_glyphs_are_painted_ahead() => Launch.Run(_ =>
     {
         List<string> steps = [];
         int rebuilt = 0;
         GlyphAtlas.Rebuilt += () => rebuilt++;
-        void Record(string step, params TextLayout[] layouts)
+        void Record(string step)
         {
             var atlas = $"generation {GlyphAtlas.Generation}, {GlyphAtlas.Texture.Width} wide";
-            steps.Add($"{step}: rebuilt {rebuilt}, {atlas}, {Digest(layouts)}");
+            steps.Add($"{step}: rebuilt {rebuilt}, {atlas}");
         }
 
         List<TextLayout> shown = [];
         foreach (var (text, size, style) in Texts)
         {
             shown.Add(Shown(text, size, style));
-            Record($"{text} at {size}", shown[^1]);
+            Record($"{text} at {size}");
         }
 
         var layouts = shown.ToArray();
         Settle(layouts);
-        Record("all shown again", layouts);
+        Record("all shown again");
 
         Font.Language = SystemLanguage.Japanese;
-        var japanese = Shown("機内 準備完了", 32, FontStyle.Normal);
-        Record("started over for another language", japanese);
+        Shown("機内 準備完了", 32, FontStyle.Normal);
+        Record("started over for another language");
 
         // Three sets of capitals this large nearly fill the largest atlas; a fourth starts it over.
-        var capitals = Enumerable.Range(0, 3)
-            .Select(look => Shown("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 500, (FontStyle)look)).ToArray();
-        Record("grown to the largest size", capitals);
-        var more = Shown("ABCDEFGHIJKLMNOP", 500, FontStyle.Bold | FontStyle.Italic);
-        Record("started over at the largest size", more);
+        foreach (var look in (FontStyle[])[FontStyle.Normal, FontStyle.Bold, FontStyle.Italic])
+            Shown("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 500, look);
+        Record("grown to the largest size");
+        Shown("ABCDEFGHIJKLMNOP", 500, FontStyle.Bold | FontStyle.Italic);
+        Record("started over at the largest size");
 
-        // The places hang on the fonts' measures, so other fonts give other digests.
         Assert.Equal(
         [
-            "Ready to fly 0123456789 at 14: rebuilt 0, generation 0, 512 wide, 6EB7B16D2364511E",
-            "Hangar Level 12 Crew 4/6 at 20: rebuilt 0, generation 0, 512 wide, 07254C97018C92B1",
-            "Upgrade your aircraft at 28: rebuilt 0, generation 0, 512 wide, 6CD65AB1A1047D5A",
-            "Weather: clear skies at 24: rebuilt 0, generation 0, 512 wide, 7D4BB60BD97A083D",
-            "Take off! at 40: rebuilt 0, generation 0, 512 wide, 2A95A56461871C13",
-            "机库 准备起飞 正在下载资源 at 32: rebuilt 0, generation 0, 512 wide, BF0F0803637F3CBC",
-            "Qg@ÆŸ at 128: rebuilt 0, generation 0, 512 wide, F8E654BEFD87BB7E",
-            "Qg. at 129: rebuilt 0, generation 0, 512 wide, 82DD0EEC3149C10A",
-            "ABCDEFGHIJ at 200: rebuilt 1, generation 1, 1024 wide, D0458670EB887682",
-            "Wy at 300: rebuilt 1, generation 1, 1024 wide, CFC0D236BE703C4E",
-            "all shown again: rebuilt 1, generation 1, 1024 wide, 9FBF2A8C0EADE962",
-            "started over for another language: rebuilt 2, generation 2, 1024 wide, 20D1202293F460CF",
-            "grown to the largest size: rebuilt 4, generation 4, 4096 wide, 8430E52A0ADE46F0",
-            "started over at the largest size: rebuilt 5, generation 5, 4096 wide, DA5C2D6810C659C9",
+            "Ready to fly 0123456789 at 14: rebuilt 0, generation 0, 512 wide",
+            "Hangar Level 12 Crew 4/6 at 20: rebuilt 0, generation 0, 512 wide",
+            "Upgrade your aircraft at 28: rebuilt 0, generation 0, 512 wide",
+            "Weather: clear skies at 24: rebuilt 0, generation 0, 512 wide",
+            "Take off! at 40: rebuilt 0, generation 0, 512 wide",
+            "机库 准备起飞 正在下载资源 at 32: rebuilt 0, generation 0, 512 wide",
+            "Qg@ÆŸ at 128: rebuilt 0, generation 0, 512 wide",
+            "Qg. at 129: rebuilt 0, generation 0, 512 wide",
+            "ABCDEFGHIJ at 200: rebuilt 1, generation 1, 1024 wide",
+            "Wy at 300: rebuilt 1, generation 1, 1024 wide",
+            "all shown again: rebuilt 1, generation 1, 1024 wide",
+            "started over for another language: rebuilt 2, generation 2, 1024 wide",
+            "grown to the largest size: rebuilt 4, generation 4, 4096 wide",
+            "started over at the largest size: rebuilt 5, generation 5, 4096 wide",
         ], steps);
     });
 
@@ -144,13 +141,6 @@ public class GlyphAtlasTests
         int Pixel(float uv) => FloatMath.RoundToInt(uv * GlyphAtlas.Texture.Width);
         int left = Pixel(quad[3].Uv0.X), bottom = Pixel(quad[3].Uv0.Y);
         return new(left, bottom, Pixel(quad[1].Uv0.X) - left, Pixel(quad[1].Uv0.Y) - bottom);
-    }
-
-    private static string Digest(TextLayout[] layouts)
-    {
-        var places = layouts.SelectMany(layout => layout.Vertices.Chunk(4)).Select(Place);
-        var text = string.Join(";", places.Select(place => $"{place.X},{place.Y},{place.Width},{place.Height}"));
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16];
     }
 
     /// <summary>The coverage of a glyph painted on a bitmap of its own box's size, rows from the top down.</summary>

@@ -33,12 +33,9 @@ public sealed class PixelTexture : Texture
         get
         {
             _filling?.GetAwaiter().GetResult();
-            lock (_taking)
-            {
-                if (_kept is { } kept)
-                    (_pixels, _kept) = (kept.Copy(), null);
-                return _pixels!;
-            }
+            if (Volatile.Read(ref _kept) is not null)
+                TakeKept();
+            return _pixels!;
         }
     }
 
@@ -101,6 +98,19 @@ public sealed class PixelTexture : Texture
 
     /// <summary>Has a pool thread write the pixels; whoever asks for them before it is done waits.</summary>
     internal void FillInBackground(Action<byte[]> fill) => _filling = Task.Run(() => fill(_pixels!));
+
+    /// <summary>Reads a kept picture's pixels into memory for good, once, whichever thread asks first.</summary>
+    private void TakeKept()
+    {
+        lock (_taking)
+        {
+            if (_kept is not { } kept)
+                return;
+
+            _pixels = kept.Copy();
+            Volatile.Write(ref _kept, null);
+        }
+    }
 
     private protected override void TearDown()
     {

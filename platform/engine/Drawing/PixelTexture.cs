@@ -88,8 +88,17 @@ public sealed class PixelTexture : Texture
         _filling?.GetAwaiter().GetResult();
         lock (_taking)
         {
-            if (_kept is null || !_kept.TryRead(read, state))
+            if (_kept is not { } kept)
+            {
                 read(Pixels, state);
+            }
+            else if (!kept.TryRead(read, state))
+            {
+                // The entry has just failed its check, so it is painted anew without being checked a second time.
+                _pixels = kept.Repaint();
+                Volatile.Write(ref _kept, null);
+                read(_pixels, state);
+            }
         }
     }
 

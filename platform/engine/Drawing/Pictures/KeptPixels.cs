@@ -35,12 +35,8 @@ internal sealed class KeptPixels(string path, long offset, int length, byte[] di
     /// <summary>Lets go of an entry checked but never read.</summary>
     public void Release() => TakeChecked()?.Dispose();
 
-    private MappedPixels? Open() => MappedPixels.TryOpen(path, offset, length, digest);
-
-    // The first reader takes the mapping that the check made; later ones map and check the entry again.
-    private MappedPixels? TakeChecked() => Interlocked.Exchange(ref _checking, null)?.GetAwaiter().GetResult();
-
-    private byte[] Repaint()
+    /// <summary>Paints the pixels anew from the picture, for an entry found gone or not whole.</summary>
+    public byte[] Repaint()
     {
         byte[] pixels;
         try
@@ -60,4 +56,9 @@ internal sealed class KeptPixels(string path, long offset, int length, byte[] di
         Log.Error($"The kept picture {path} names another size than its picture; it shows blank until the next start.");
         return new byte[length];
     }
+
+    private MappedPixels? Open() => MappedPixels.TryOpen(path, offset, length, digest);
+
+    // The first reader takes the mapping that the check made; later ones map and check the entry again.
+    private MappedPixels? TakeChecked() => Interlocked.Exchange(ref _checking, null)?.GetAwaiter().GetResult();
 }

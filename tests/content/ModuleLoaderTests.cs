@@ -1,5 +1,8 @@
+using System.Buffers.Binary;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
 
 namespace Tresk.Content.Tests;
 
@@ -24,9 +27,49 @@ public class ModuleLoaderTests
     {
         byte[] image = ModuleWith("Plane", typeof(object));
         Assert.Equal(MetadataResult.Ok, ModuleLoader.RegisterMetadata(image));
+        Assert.Equal(MetadataResult.Ok, ModuleLoader.RegisterMetadata(File.ReadAllBytes(typeof(ModuleLoader).Assembly.Location)));
         Assert.Equal(MetadataResult.BadImage, ModuleLoader.RegisterMetadata([]));
         Assert.Equal(MetadataResult.BadImage, ModuleLoader.RegisterMetadata(new byte[4096]));
         Assert.Contains(MetadataResult.BadImage, Mutations.Of(image, 2000).Select(ModuleLoader.RegisterMetadata).ToList());
+    }
+
+    [Fact]
+    public void Metadata_cut_short_or_damaged_in_its_headers_is_refused_as_a_full_reader_refuses_it()
+    {
+        byte[] image = ModuleWith("Plane", typeof(object));
+        for (int length = 0; length < image.Length; length++)
+            Assert.Equal(FullReaderTakes(image[..length]), ModuleLoader.RegisterMetadata(image[..length]) == MetadataResult.Ok);
+
+        using var reader = new PEReader(new MemoryStream(image));
+        int metadata = reader.PEHeaders.MetadataStartOffset, pe = reader.PEHeaders.PEHeaderStartOffset;
+        int streamName = metadata + image.AsSpan(metadata).IndexOf("#~\0"u8);
+        int tables = metadata + BinaryPrimitives.ReadInt32LittleEndian(image.AsSpan(streamName - 8));
+        foreach (var (what, at, flip) in new (string, int, byte)[]
+        {
+            ("the MZ mark", 0, 0x40), ("the PE mark", reader.PEHeaders.CoffHeaderStartOffset - 4, 0x01),
+            ("the optional header's kind", pe, 0x07), ("the runtime header's address", pe + 96 + 14 * 8 + 3, 0x7F),
+            ("the metadata's mark", metadata, 0x01), ("the table stream's name", streamName + 1, 0x01),
+            ("the assembly's bit among the tables present", tables + 8 + 4, 0x01),
+        })
+        {
+            byte[] damaged = [.. image];
+            damaged[at] ^= flip;
+            Assert.False(FullReaderTakes(damaged), what);
+            Assert.True(MetadataResult.BadImage == ModuleLoader.RegisterMetadata(damaged), what);
+        }
+    }
+
+    private static bool FullReaderTakes(byte[] image)
+    {
+        try
+        {
+            using var reader = new PEReader(new MemoryStream(image));
+            return reader.HasMetadata && reader.GetMetadataReader().IsAssembly;
+        }
+        catch (Exception error) when (error is BadImageFormatException or OverflowException)
+        {
+            return false;
+        }
     }
 
     private static byte[] ModuleWith(string className, Type baseClass)

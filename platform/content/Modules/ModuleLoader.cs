@@ -33,8 +33,9 @@ public static class ModuleLoader
     /// Takes supplementary metadata for precompiled code. This runtime compiles as it goes, so it only checks it.
     /// </summary>
     public static MetadataResult RegisterMetadata(byte[] image) =>
-        NameOf(image) is null ? MetadataResult.BadImage : MetadataResult.Ok;
+        ModuleImage.IsAssembly(image) ? MetadataResult.Ok : MetadataResult.BadImage;
 
+    /// <summary>The module's name, read only to say which module failed.</summary>
     private static string? NameOf(byte[] image)
     {
         try

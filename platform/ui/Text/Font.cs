@@ -53,8 +53,28 @@ public sealed class Font
     /// <summary>The family with this name, or the default's letters where it is not installed.</summary>
     public static Font Named(string family) => ByName.GetValueOrDefault(family) ?? (ByName[family] = new(family));
 
-    /// <summary>Has the system list its fonts, which the first text would wait for; any thread may call this.</summary>
-    public static void WarmUp() => _ = SKFontManager.Default.FontFamilyCount;
+    /// <summary>
+    /// Has the system list its fonts and opens the faces that texts fall back on, which the first text would wait for;
+    /// any thread may call this.
+    /// </summary>
+    /// <remarks>
+    /// The drawing library keeps every face it has opened, so the main thread's own lookups find them ready. The faces
+    /// are not disposed here, since that library hands the same object to every thread that asks for the face.
+    /// </remarks>
+    public static void WarmUp()
+    {
+        foreach (string family in DefaultFamilies)
+        {
+            foreach (var weight in (SKFontStyle[])[SKFontStyle.Normal, SKFontStyle.Bold])
+            {
+                if (SKFontManager.Default.MatchFamily(family, weight) is not { } face)
+                    continue;
+
+                using var font = new SKFont(face);
+                _ = font.ContainsGlyph('A');
+            }
+        }
+    }
 
     internal Glyph GlyphOf(int letter, int size, FontStyle style)
     {

@@ -57,8 +57,9 @@ public class ContentOperation
 
     private async Task EndAfter(Task<Exception?> attempt)
     {
+        // Work that was done at once still ends in a later frame, but one that need not wait for the display.
         if (attempt.IsCompleted)
-            await MainThread.NextFrame();
+            await MainThread.NextFrame(promptly: true);
 
         if (await attempt is { } error)
         {

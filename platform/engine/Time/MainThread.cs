@@ -18,11 +18,17 @@ public static class MainThread
     public static void Post(Action work) => Context.Post(static state => ((Action)state!)(), work);
 
     /// <summary>Completes early in the next frame.</summary>
-    public static Task NextFrame()
+    /// <param name="promptly">
+    /// Starts that frame as soon as this one ends, for work that is done and only has to end in a later frame;
+    /// otherwise it waits for the display's rate, as anything that goes on frame by frame must.
+    /// </param>
+    public static Task NextFrame(bool promptly = false)
     {
         var reached = new TaskCompletionSource();
         long askedIn = Clock.FrameCount;
         Post(Check);
+        if (promptly)
+            CameFromElsewhere.Set();
         return reached.Task;
 
         // Input is handled before the posted work of the same frame.
@@ -38,8 +44,8 @@ public static class MainThread
     /// <summary>
     /// Waits until another thread posts work, or for at most the time given: whether work came. A frame that only
     /// waits for the display's rate can start at once when a load finished on another core; work that the main thread
-    /// posts itself asks for the next frame, not for a sooner one. Each post ends one wait, also when no frame runs
-    /// posted work in between, as while the frames are halted.
+    /// posts itself asks for the next frame, not for a sooner one, unless it asked for that frame promptly. Each post
+    /// ends one wait, also when no frame runs posted work in between, as while the frames are halted.
     /// </summary>
     public static bool WaitForWorkFromElsewhere(TimeSpan most)
     {

@@ -40,11 +40,18 @@ public class AwaitingTests
     });
 
     [Fact]
-    public void Only_work_posted_by_another_thread_cuts_the_wait_for_the_next_frame_short() => Launch.Run(app =>
+    public void Only_another_thread_or_a_prompt_next_frame_cuts_the_wait_for_the_next_frame_short() => Launch.Run(app =>
     {
         app.Step(1);
         MainThread.Post(() => { });
+        _ = MainThread.NextFrame();
         Assert.False(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));
+
+        var prompt = MainThread.NextFrame(promptly: true);
+        Assert.True(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));
+        Assert.False(prompt.IsCompleted);
+        app.Step(1);
+        Assert.True(prompt.IsCompleted);
 
         Task.Run(() => MainThread.Post(() => { })).Wait();
         Assert.True(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 
 namespace Tresk.Content.Tests;
@@ -27,27 +28,36 @@ public class ModuleLoaderTests
     {
         byte[] image = ModuleWith("Plane", typeof(object));
         Assert.Equal(MetadataResult.Ok, ModuleLoader.RegisterMetadata(image));
-        Assert.Equal(MetadataResult.Ok, ModuleLoader.RegisterMetadata(File.ReadAllBytes(typeof(ModuleLoader).Assembly.Location)));
+        byte[] compiled = File.ReadAllBytes(typeof(ModuleLoader).Assembly.Location);
+        Assert.Equal(MetadataResult.Ok, ModuleLoader.RegisterMetadata(compiled));
         Assert.Equal(MetadataResult.BadImage, ModuleLoader.RegisterMetadata([]));
         Assert.Equal(MetadataResult.BadImage, ModuleLoader.RegisterMetadata(new byte[4096]));
         Assert.Contains(MetadataResult.BadImage, Mutations.Of(image, 2000).Select(ModuleLoader.RegisterMetadata).ToList());
     }
 
-    [Fact]
-    public void Metadata_cut_short_or_damaged_in_its_headers_is_refused_as_a_full_reader_refuses_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Metadata_cut_short_or_damaged_in_its_headers_is_refused_as_a_full_reader_refuses_it(bool wide)
     {
-        byte[] image = ModuleWith("Plane", typeof(object));
+        byte[] image = wide ? WideModule() : ModuleWith("Plane", typeof(object));
+        Assert.Equal(MetadataResult.Ok, ModuleLoader.RegisterMetadata(image));
         for (int length = 0; length < image.Length; length++)
-            Assert.Equal(FullReaderTakes(image[..length]), ModuleLoader.RegisterMetadata(image[..length]) == MetadataResult.Ok);
+        {
+            byte[] cut = image[..length];
+            Assert.Equal(FullReaderTakes(cut), ModuleLoader.RegisterMetadata(cut) == MetadataResult.Ok);
+        }
 
         using var reader = new PEReader(new MemoryStream(image));
+        Assert.Equal(wide, reader.PEHeaders.PEHeader!.Magic == PEMagic.PE32Plus);
         int metadata = reader.PEHeaders.MetadataStartOffset, pe = reader.PEHeaders.PEHeaderStartOffset;
+        int runtimeHeaderEntry = pe + (wide ? 112 : 96) + 14 * 8;
         int streamName = metadata + image.AsSpan(metadata).IndexOf("#~\0"u8);
         int tables = metadata + BinaryPrimitives.ReadInt32LittleEndian(image.AsSpan(streamName - 8));
         foreach (var (what, at, flip) in new (string, int, byte)[]
         {
             ("the MZ mark", 0, 0x40), ("the PE mark", reader.PEHeaders.CoffHeaderStartOffset - 4, 0x01),
-            ("the optional header's kind", pe, 0x07), ("the runtime header's address", pe + 96 + 14 * 8 + 3, 0x7F),
+            ("the optional header's kind", pe, 0x07), ("the runtime header's address", runtimeHeaderEntry + 3, 0x7F),
             ("the metadata's mark", metadata, 0x01), ("the table stream's name", streamName + 1, 0x01),
             ("the assembly's bit among the tables present", tables + 8 + 4, 0x01),
         })
@@ -70,6 +80,19 @@ public class ModuleLoaderTests
         {
             return false;
         }
+    }
+
+    /// <summary>A module built for 64-bit processors only, whose optional header has the longer form.</summary>
+    private static byte[] WideModule()
+    {
+        var assembly = new PersistedAssemblyBuilder(new("Module.Wide"), typeof(object).Assembly);
+        assembly.DefineDynamicModule("Wide").DefineType("Wide", TypeAttributes.Public).CreateType();
+        var metadata = assembly.GenerateMetadata(out var code, out var fields);
+        var header = new PEHeaderBuilder(
+            Machine.Amd64, imageCharacteristics: Characteristics.Dll | Characteristics.ExecutableImage);
+        var image = new BlobBuilder();
+        new ManagedPEBuilder(header, new MetadataRootBuilder(metadata), code, fields).Serialize(image);
+        return image.ToArray();
     }
 
     private static byte[] ModuleWith(string className, Type baseClass)

@@ -6,7 +6,11 @@ namespace Tresk.Engine;
 public static class MainThread
 {
     private static readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> Posted = new();
-    private static readonly ManualResetEventSlim CameFromElsewhere = new();
+
+    // Set when the next frame need not wait for the display's rate: another thread posted work, or a prompt frame was
+    // asked for.
+    private static readonly ManualResetEventSlim StartSooner = new();
+
     private static int _threadId;
 
     public static bool IsCurrent => Environment.CurrentManagedThreadId == _threadId;
@@ -28,7 +32,7 @@ public static class MainThread
         long askedIn = Clock.FrameCount;
         Post(Check);
         if (promptly)
-            CameFromElsewhere.Set();
+            StartSooner.Set();
         return reached.Task;
 
         // Input is handled before the posted work of the same frame.
@@ -49,10 +53,10 @@ public static class MainThread
     /// </summary>
     public static bool WaitForWorkFromElsewhere(TimeSpan most)
     {
-        if (!CameFromElsewhere.Wait(most))
+        if (!StartSooner.Wait(most))
             return false;
 
-        CameFromElsewhere.Reset();
+        StartSooner.Reset();
         return true;
     }
 
@@ -82,7 +86,7 @@ public static class MainThread
     /// <summary>Runs what was queued before this call; what that work queues waits for the next frame.</summary>
     internal static void RunPosted()
     {
-        CameFromElsewhere.Reset();
+        StartSooner.Reset();
         for (int left = Posted.Count; left > 0 && Posted.TryDequeue(out var work); left--)
             Guard.Run(work, static posted => posted.Callback(posted.State));
     }
@@ -93,7 +97,7 @@ public static class MainThread
         {
             Posted.Enqueue((d, state));
             if (!IsCurrent)
-                CameFromElsewhere.Set();
+                StartSooner.Set();
         }
 
         public override void Send(SendOrPostCallback d, object? state)

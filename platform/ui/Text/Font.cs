@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Tresk.Engine.UI;
@@ -8,6 +9,7 @@ public sealed class Font
     private static readonly string[] DefaultFamilies =
         ["Noto Sans", "Segoe UI", "Helvetica Neue", "Noto Sans CJK SC", "DejaVu Sans"];
     private static readonly Dictionary<string, Font> ByName = [];
+    private static readonly ConcurrentDictionary<(string Family, bool Bold), SKTypeface?> InstalledFaces = new();
 
     private readonly Dictionary<(int Letter, int Size, FontStyle Style), Glyph> _glyphs = [];
     private readonly Dictionary<(SKTypeface Face, int Size, FontStyle Style), SKFont> _sized = [];
@@ -54,20 +56,20 @@ public sealed class Font
     public static Font Named(string family) => ByName.GetValueOrDefault(family) ?? (ByName[family] = new(family));
 
     /// <summary>
-    /// Has the system list its fonts and opens the faces that texts fall back on, which the first text would wait for;
-    /// any thread may call this.
+    /// Has the system list its fonts, looks up the families that texts fall back on and opens their faces, all of which
+    /// the first text would wait for; any thread may call this.
     /// </summary>
     /// <remarks>
-    /// The drawing library keeps every face it has opened, so the main thread's own lookups find them ready. The faces
-    /// are not disposed here, since that library hands the same object to every thread that asks for the face.
+    /// The drawing library keeps every face it has opened, so the main thread finds them ready. The faces are not
+    /// disposed here, since that library hands the same object to every thread that asks for the face.
     /// </remarks>
     public static void WarmUp()
     {
         foreach (string family in DefaultFamilies)
         {
-            foreach (var weight in (SKFontStyle[])[SKFontStyle.Normal, SKFontStyle.Bold])
+            foreach (bool bold in (bool[])[false, true])
             {
-                if (SKFontManager.Default.MatchFamily(family, weight) is not { } face)
+                if (Installed(family, bold) is not { } face)
                     continue;
 
                 using var font = new SKFont(face);
@@ -103,7 +105,7 @@ public sealed class Font
         var weight = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
         bool han = LineBreaks.IsWide(letter);
         if (!_faces.TryGetValue((bold, han), out var faces))
-            _faces[(bold, han)] = faces = FirstChoice(weight, han) is { } first ? [first] : [];
+            _faces[(bold, han)] = faces = FirstChoice(bold, han) is { } first ? [first] : [];
 
         if (faces.Find(face => Sized(face, 1, FontStyle.Normal).ContainsGlyph(letter)) is { } known)
             return known;
@@ -115,18 +117,19 @@ public sealed class Font
     }
 
     // A default family must not supply Chinese characters: their forms follow the language unless a family was named.
-    private SKTypeface? FirstChoice(SKFontStyle weight, bool han)
+    private SKTypeface? FirstChoice(bool bold, bool han)
     {
         if (han)
-            return Installed(Family, weight);
+            return Installed(Family, bold);
 
-        var faces = DefaultFamilies.Prepend(Family).Select(family => Installed(family, weight));
+        var faces = DefaultFamilies.Prepend(Family).Select(family => Installed(family, bold));
         return faces.FirstOrDefault(face => face is not null) ?? SKTypeface.Default;
     }
 
-    private static SKTypeface? Installed(string family, SKFontStyle weight)
-    {
-        var face = family.Length > 0 ? SKFontManager.Default.MatchFamily(family, weight) : null;
-        return face?.FamilyName == family ? face : null;
-    }
+    // Each look-up asks the system to rank all of its fonts; they are taken to stay as they are while the app runs.
+    private static SKTypeface? Installed(string family, bool bold) => family.Length == 0
+        ? null
+        : InstalledFaces.GetOrAdd((family, bold), static key =>
+            SKFontManager.Default.MatchFamily(key.Family, key.Bold ? SKFontStyle.Bold : SKFontStyle.Normal) is { } face
+            && face.FamilyName == key.Family ? face : null);
 }

@@ -13,6 +13,10 @@ public static class MainThread
 
     private static int _threadId;
 
+    // A frame that a prompt started early grants no prompt itself, so that work which asks for one in every frame still
+    // leaves every other frame to the display's rate. Main thread only.
+    private static bool _prompted, _startedByPrompt;
+
     public static bool IsCurrent => Environment.CurrentManagedThreadId == _threadId;
 
     /// <summary>The context to resume on from other threads.</summary>
@@ -23,16 +27,21 @@ public static class MainThread
 
     /// <summary>Completes early in the next frame.</summary>
     /// <param name="promptly">
-    /// Starts that frame as soon as this one ends, for work that is done and only has to end in a later frame;
-    /// otherwise it waits for the display's rate, as anything that goes on frame by frame must.
+    /// Starts that frame as soon as this one ends, for work that is done and only has to end in a later frame, unless
+    /// this frame was itself started so; otherwise it waits for the display's rate, as anything that goes on frame by
+    /// frame must.
     /// </param>
     public static Task NextFrame(bool promptly = false)
     {
         var reached = new TaskCompletionSource();
         long askedIn = Clock.FrameCount;
         Post(Check);
-        if (promptly)
+        if (promptly && !_startedByPrompt)
+        {
+            _prompted = true;
             StartSooner.Set();
+        }
+
         return reached.Task;
 
         // Input is handled before the posted work of the same frame.
@@ -53,7 +62,9 @@ public static class MainThread
     /// </summary>
     public static bool WaitForWorkFromElsewhere(TimeSpan most)
     {
-        if (!StartSooner.Wait(most))
+        bool came = StartSooner.Wait(most);
+        (_startedByPrompt, _prompted) = (came && _prompted, false);
+        if (!came)
             return false;
 
         StartSooner.Reset();

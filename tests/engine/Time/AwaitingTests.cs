@@ -53,6 +53,14 @@ public class AwaitingTests
         app.Step(1);
         Assert.True(prompt.IsCompleted);
 
+        // A frame that a prompt started early grants none, so that asking in every frame still paces every other one.
+        _ = MainThread.NextFrame(promptly: true);
+        Assert.False(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));
+        app.Step(1);
+        _ = MainThread.NextFrame(promptly: true);
+        Assert.True(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));
+        app.Step(1);
+
         Task.Run(() => MainThread.Post(() => { })).Wait();
         Assert.True(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));
         Assert.False(MainThread.WaitForWorkFromElsewhere(TimeSpan.Zero));

@@ -27,16 +27,16 @@ public static class MainThread
 
     /// <summary>Completes early in the next frame.</summary>
     /// <param name="promptly">
-    /// Starts that frame as soon as this one ends, for work that is done and only has to end in a later frame, unless
-    /// this frame was itself started so; otherwise it waits for the display's rate, as anything that goes on frame by
-    /// frame must.
+    /// On the main thread, starts that frame as soon as this one ends, for work that is done and only has to end in a
+    /// later frame, unless this frame was itself started so; otherwise it waits for the display's rate, as anything that
+    /// goes on frame by frame must.
     /// </param>
     public static Task NextFrame(bool promptly = false)
     {
         var reached = new TaskCompletionSource();
         long askedIn = Clock.FrameCount;
         Post(Check);
-        if (promptly && !_startedByPrompt)
+        if (promptly && IsCurrent && !_startedByPrompt)
         {
             _prompted = true;
             StartSooner.Set();

@@ -86,7 +86,10 @@ public class ServerStateChecker : SceneComponent
     public void AskEarly(bool checkVersion)
     {
         string json = Question(checkVersion);
-        _early = (json, AskAsync(json));
+        var limit = _timeoutController.Restart(AttemptSeconds);
+
+        // The run's first request pays for the network code's first use, which the first scene need not wait for.
+        _early = (json, Task.Run(() => AskAsync(json, limit)));
     }
 
     public bool IsVersionUpgrade(out bool mandatory, out string? url)
@@ -177,13 +180,16 @@ public class ServerStateChecker : SceneComponent
         return await AskAsync(json);
     }
 
-    private async Task<WebReply> AskAsync(string json)
+    private Task<WebReply> AskAsync(string json) => AskAsync(json, _timeoutController.Restart(AttemptSeconds));
+
+    /// <summary>Asks once; any thread may call this.</summary>
+    private static async Task<WebReply> AskAsync(string json, CancellationToken limit)
     {
         try
         {
             var request = Common.Utility.PostJson(URL, json, new Dictionary<string, string> { ["connection"] = "Close" });
             request.LongestReply = LongestReply;
-            return await request.SendAsync(_timeoutController.Restart(AttemptSeconds));
+            return await request.SendAsync(limit);
         }
         catch (OperationCanceledException)
         {

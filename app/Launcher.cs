@@ -17,7 +17,7 @@ internal static class Launcher
         // assemblies) and the settings, which nothing reads before the first scene.
         var profile = Task.Run(() =>
         {
-            WarmUp.Begin(options.StateFolder);
+            WarmUp.Begin(options.StateFolder, ResourcesFolder);
             return ProfileFor(options);
         });
         var settings = options.SettingsFile is { } file ? Task.Run(() => Deployment.Load(file)) : null;
@@ -53,6 +53,8 @@ internal static class Launcher
         }
     }
 
+    private static string ResourcesFolder => Path.Combine(AppContext.BaseDirectory, "resources");
+
     private static HostProfile ProfileFor(AppOptions options) => new()
     {
         Platform = options.Platform == AppPlatform.Android ? RunningPlatform.Android : DesktopHost.NativePlatform,
@@ -63,7 +65,7 @@ internal static class Launcher
         Version = typeof(Launcher).Assembly.GetName().Version!.ToString(3),
         BuildGuid = Framework.BuildGuid(),
         DataFolder = AppContext.BaseDirectory,
-        ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "resources"),
+        ResourcesFolder = ResourcesFolder,
         PackagedFolder = options.PackagedFolder,
         PersistentFolder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "files")).FullName,
         StateFolder = options.StateFolder,

@@ -8,7 +8,7 @@ namespace Tresk.App;
 /// <remarks>Nothing here touches the network: the user may not have accepted the agreement yet.</remarks>
 internal static class WarmUp
 {
-    public static void Begin(string stateFolder)
+    public static void Begin(string stateFolder, string resourcesFolder)
     {
         // The runtime notes the methods that a launch has to compile, and next time compiles them ahead of need.
         ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(stateFolder).FullName);
@@ -16,6 +16,32 @@ internal static class WarmUp
 
         InBackground(Font.WarmUp);
         InBackground(Http.WarmUp);
+        InBackground(() => PrepareAssets(resourcesFolder));
+    }
+
+    /// <summary>
+    /// Looks up the types that the first scene and the assets beside it name: reflecting on them the first time takes
+    /// the main thread longer than reading the files.
+    /// </summary>
+    private static void PrepareAssets(string resourcesFolder)
+    {
+        foreach (var assembly in Framework.Assemblies)
+            TypeCatalog.Register(assembly);
+
+        if (!Directory.Exists(resourcesFolder))
+            return;
+
+        foreach (string path in Directory.EnumerateFiles(resourcesFolder, "*.json"))
+        {
+            try
+            {
+                AssetSerializer.Prepare(new AssetFile(Path.GetFileName(path), File.ReadAllBytes(path)));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or TypeLoadException)
+            {
+                // The main thread's load of the same file tells what is wrong with it.
+            }
+        }
     }
 
     private static void InBackground(Action work) => new Thread(() => Guard.Run(work)) { IsBackground = true }.Start();

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tresk.Engine.Tests;
 
 public class SerializerTests
@@ -16,11 +18,13 @@ public class SerializerTests
             "components": [{ "type": "Tresk.Engine.Tests.Cargo", "Other": "#lead" }] }] }
         """;
 
-    [Theory, InlineData("loaded"), InlineData("copied"), InlineData("stored")]
+    [Theory, InlineData("loaded"), InlineData("prepared"), InlineData("copied"), InlineData("stored")]
     public void A_tree_keeps_its_values_and_its_references(string how) => Launch.Run(app =>
     {
         app.AddResource("Bill.asset.json", """{ "type": "Tresk.Engine.Tests.Waybill" }""");
+        var preparing = how == "prepared" ? Task.Run(() => Prepare(Convoy)) : Task.CompletedTask;
         var loaded = TestApp.Template(Convoy).Root;
+        preparing.Wait();
         var root = how switch
         {
             "copied" => loaded.Copy(),
@@ -110,8 +114,14 @@ public class SerializerTests
         Assert.StartsWith(complaint, Assert.Throws<AssetException>(() => BuiltinResources.Load<Waybill>("A")).Message);
     });
 
+    /// <summary>Looks the file's types up on another thread, as a start does before the main thread loads it.</summary>
+    private static void Prepare(string json) =>
+        AssetSerializer.Prepare(new AssetFile("Test.template.json", Encoding.UTF8.GetBytes(json)));
+
     private static void AssertRefused(string json, string complaint) => Launch.Run(_ =>
     {
+        // Whatever the file holds, looking its types up first creates nothing and leaves the telling to the load.
+        Task.Run(() => Prepare(json)).Wait();
         var error = Assert.Throws<AssetException>(() => TestApp.Template(json));
 
         Assert.StartsWith($"Test.template.json: {complaint}", error.Message);

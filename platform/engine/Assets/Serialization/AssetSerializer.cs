@@ -49,6 +49,37 @@ public static class AssetSerializer
     }
 
     /// <summary>
+    /// Looks up the types that a scene, template or data asset names, and what is stored of each, so that loading it
+    /// finds them ready; meant for another core while the main thread does something else.
+    /// </summary>
+    /// <remarks>A file that does not read is left for its load to report.</remarks>
+    public static void Prepare(AssetFile file)
+    {
+        if (file.Kind is not (AssetKind.Template or AssetKind.Data))
+            return;
+
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(Utf8.WithoutMark(file.Bytes), ReadOptions);
+        }
+        catch (JsonException)
+        {
+            return;
+        }
+
+        using (document)
+        {
+            var prepared = new HashSet<Type>();
+            foreach (string name in NamedTypes(document.RootElement))
+            {
+                if (TypeCatalog.Find(name) is { } type)
+                    StoredTypes.Prepare(type, prepared);
+            }
+        }
+    }
+
+    /// <summary>
     /// The content of a ".asset.json" file; the assets it refers to must have come from <paramref name="source"/>.
     /// </summary>
     public static string Store(DataAsset asset, AssetSource? source = null) =>
@@ -98,6 +129,30 @@ public static class AssetSerializer
     {
         using var document = JsonDocument.Parse(Utf8.WithoutMark(file.Bytes), ReadOptions);
         return new ValueReader(source).ReadPlain<Picture>(new JsonField(document.RootElement));
+    }
+
+    /// <summary>The texts that the objects in a JSON tree give as their "type", at any depth.</summary>
+    private static IEnumerable<string> NamedTypes(JsonElement element)
+    {
+        var pending = new Stack<JsonElement>([element]);
+        while (pending.TryPop(out var next))
+        {
+            if (next.ValueKind == JsonValueKind.Array)
+            {
+                foreach (var item in next.EnumerateArray())
+                    pending.Push(item);
+            }
+            else if (next.ValueKind == JsonValueKind.Object)
+            {
+                foreach (var property in next.EnumerateObject())
+                {
+                    if (property.NameEquals("type") && property.Value.ValueKind == JsonValueKind.String)
+                        yield return property.Value.GetString()!;
+                    else
+                        pending.Push(property.Value);
+                }
+            }
+        }
     }
 
     private static string Write(Action<Utf8JsonWriter> content)

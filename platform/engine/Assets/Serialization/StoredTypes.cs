@@ -31,6 +31,20 @@ internal static class StoredTypes
 
     public static StoredForm FormOf(Type type) => FormsByType.GetOrAdd(type, FindForm);
 
+    /// <summary>Finds the stored members of a type and of every record that they hold, and keeps them.</summary>
+    public static void Prepare(Type type, HashSet<Type> prepared)
+    {
+        if (!prepared.Add(type))
+            return;
+
+        foreach (var member in MembersOf(type))
+        {
+            var held = FormOf(member.Type) == StoredForm.List ? ElementOf(member.Type) : member.Type;
+            if (FormOf(held) == StoredForm.Record)
+                Prepare(held, prepared);
+        }
+    }
+
     /// <summary>The numbers that make up a value of the form <see cref="StoredForm.Numbers"/>.</summary>
     public static FieldInfo[] NumbersOf(Type type) => type.GetFields(Declared);
 

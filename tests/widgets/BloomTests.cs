@@ -17,7 +17,7 @@ public class BloomTests
         Assert.Equal(passes[..10].Select(pass => pass.Target), passes[1..11].Select(pass => pass.Source));
         Assert.Equal(passes[..5].Select(pass => pass.Target).Reverse(), passes[6..11].Select(pass => pass.BloomTex));
         Assert.Equal((passes[0].Source, passes[10].Target), (passes[11].Source, passes[11].BloomTex));
-        Assert.All(passes[..11], pass => Assert.True(pass.Target!.IsHdr));
+        Assert.All(passes[..11], pass => Assert.True(pass.Target! is { IsHdr: true, KeepsAlpha: false }));
 
         // The camera is opaque, so the combined image goes straight to the screen.
         Assert.Null(passes[11].Target);

@@ -82,7 +82,13 @@ internal sealed unsafe class GlTextures(GL gl)
 
     private uint CreateFramebuffer(RenderTarget target, uint texture)
     {
-        Define(target, target.IsHdr ? InternalFormat.Rgba16f : InternalFormat.Rgba8, GLEnum.Rgba, null, repeats: false);
+        var stored = (target.IsHdr, target.KeepsAlpha) switch
+        {
+            (true, true) => InternalFormat.Rgba16f,
+            (true, false) => InternalFormat.R11fG11fB10f,
+            _ => InternalFormat.Rgba8,
+        };
+        Define(target, stored, GLEnum.Rgba, null, repeats: false);
 
         // A target may first be met as a source, in the middle of drawing into another.
         uint inUse = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);

@@ -9,17 +9,23 @@ public sealed class RenderTarget : Texture
 
     private long _returnedInFrame;
 
-    private RenderTarget(int width, int height, bool hdr) : base(width, height) => IsHdr = hdr;
+    private RenderTarget(int width, int height, bool hdr, bool keepsAlpha) : base(width, height) =>
+        (IsHdr, KeepsAlpha) = (hdr, keepsAlpha);
 
     private RenderTarget(Rect screenArea)
         : base(Math.Max(1, FloatMath.RoundToInt(screenArea.Width)), Math.Max(1, FloatMath.RoundToInt(screenArea.Height))) =>
-        ScreenArea = screenArea;
+        (ScreenArea, KeepsAlpha) = (screenArea, true);
 
     /// <summary>The number of targets borrowed and not yet returned.</summary>
     public static int BorrowedCount { get; private set; }
 
-    /// <summary>Whether its channels are half floats, which can exceed 1.</summary>
+    /// <summary>Whether its channels are floats, which can exceed 1.</summary>
     public bool IsHdr { get; }
+
+    /// <summary>
+    /// Whether it keeps what is drawn into its alpha; one that need not lets the device store its colour in less room.
+    /// </summary>
+    public bool KeepsAlpha { get; }
 
     /// <summary>
     /// The part of the screen that this target draws into, when it has no image of its own; such a target cannot be
@@ -27,9 +33,9 @@ public sealed class RenderTarget : Texture
     /// </summary>
     public Rect? ScreenArea { get; }
 
-    public static RenderTarget Borrow(int width, int height, bool hdr)
+    public static RenderTarget Borrow(int width, int height, bool hdr, bool keepsAlpha = true)
     {
-        var target = TakeIdle(width, height, hdr) ?? new RenderTarget(width, height, hdr);
+        var target = TakeIdle(width, height, hdr, keepsAlpha) ?? new RenderTarget(width, height, hdr, keepsAlpha);
         BorrowedCount++;
         return target;
     }
@@ -57,12 +63,13 @@ public sealed class RenderTarget : Texture
         }
     }
 
-    private static RenderTarget? TakeIdle(int width, int height, bool hdr)
+    private static RenderTarget? TakeIdle(int width, int height, bool hdr, bool keepsAlpha)
     {
         for (int i = Idle.Count - 1; i >= 0; i--)
         {
             var target = Idle[i];
-            if (target.Width == width && target.Height == height && target.IsHdr == hdr)
+            if (target.Width == width && target.Height == height && target.IsHdr == hdr
+                && target.KeepsAlpha == keepsAlpha)
             {
                 Idle.RemoveAt(i);
                 return target;

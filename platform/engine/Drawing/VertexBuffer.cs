@@ -53,6 +53,25 @@ public sealed class VertexBuffer
         new(new Vector2(area.XMax, area.Y), color, new(uv.XMax, uv.Y)),
     ]);
 
+    /// <summary>Makes room for this many more vertices and indices in one step.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        _vertices.EnsureCapacity(_vertices.Count + vertices);
+        _indices.EnsureCapacity(_indices.Count + indices);
+    }
+
+    /// <summary>
+    /// Replaces the content with another buffer's; a buffer filled for the first time takes only the room it needs.
+    /// </summary>
+    public void CopyFrom(VertexBuffer other)
+    {
+        _vertices.Clear();
+        _indices.Clear();
+        _vertices.AddRange(other.Vertices);
+        _indices.AddRange(other.Indices);
+        Version++;
+    }
+
     /// <summary>Appends another buffer's geometry and gives the new vertices for changing in place.</summary>
     public Span<Vertex> Append(VertexBuffer other)
     {

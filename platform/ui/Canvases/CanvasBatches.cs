@@ -21,7 +21,16 @@ internal sealed class CanvasBatches
         _pointerStops.Clear();
         _assets.Clear();
         _passesUv1 = (canvas.ExtraChannels & ShaderChannels.Uv1) != 0;
-        Collect(canvas.Node, area, alpha: 1, stopsPointer: true);
+
+        // Drawn graphics are found first, so that the buffer is sized once rather than grown through every doubling.
+        using var drawn = ScratchList<Drawn>.Borrow();
+        Collect(canvas.Node, area, alpha: 1, stopsPointer: true, drawn);
+        int vertices = 0, indices = 0;
+        foreach (var item in drawn)
+            (vertices, indices) = (vertices + item.Mesh.VertexCount, indices + item.Mesh.Indices.Length);
+        _vertices.Reserve(vertices, indices);
+        foreach (var item in drawn)
+            Add(item);
     }
 
     public void Draw(Matrix4 toClip, Vector2 screenToTarget)
@@ -52,14 +61,19 @@ internal sealed class CanvasBatches
         return null;
     }
 
-    private void Collect(SceneNode node, Rect clip, float alpha, bool stopsPointer)
+    private void Collect(SceneNode node, Rect clip, float alpha, bool stopsPointer, List<Drawn> drawn)
     {
         if (node.Get<CanvasGroup>() is { IsActiveAndEnabled: true } group)
             (alpha, stopsPointer) = (alpha * FloatMath.Clamp01(group.Alpha), stopsPointer && group.StopsPointer);
 
         if (node.Get<Graphic>() is { IsActiveAndEnabled: true } graphic && node is RectNode)
         {
-            Add(graphic, clip, alpha);
+            var mesh = graphic.CurrentMesh();
+            var tint = graphic.Tint with { A = graphic.Tint.A * alpha };
+            if (!mesh.Indices.IsEmpty
+                && tint.A > 0
+                && !graphic.Node.ScreenBounds(graphic.MeshBounds).Intersect(clip).IsEmpty)
+                drawn.Add(new(graphic, mesh, clip, tint));
             if (stopsPointer && graphic.StopsPointer)
                 _pointerStops.Add((graphic, clip));
         }
@@ -70,19 +84,13 @@ internal sealed class CanvasBatches
         for (int i = 0; i < node.Children.Count && !clip.IsEmpty; i++)
         {
             if (node.Children[i].Owner.IsActive)
-                Collect(node.Children[i], clip, alpha, stopsPointer);
+                Collect(node.Children[i], clip, alpha, stopsPointer, drawn);
         }
     }
 
-    private void Add(Graphic graphic, Rect clip, float alpha)
+    private void Add(Drawn drawn)
     {
-        var mesh = graphic.CurrentMesh();
-        var tint = graphic.Tint with { A = graphic.Tint.A * alpha };
-        if (mesh.Indices.IsEmpty
-            || tint.A <= 0
-            || graphic.Node.ScreenBounds(graphic.MeshBounds).Intersect(clip).IsEmpty)
-            return;
-
+        var (graphic, mesh, clip, tint) = drawn;
         Use(graphic.MeshSource);
         var material = Use(graphic.Material) ?? Material.Default;
         var batch = new Batch(material, Use(graphic.mainTexture), clip, _vertices.Indices.Length, mesh.Indices.Length);
@@ -112,6 +120,9 @@ internal sealed class CanvasBatches
         _assets.Add(asset);
         return asset;
     }
+
+    /// <summary>A graphic that shows, with its mesh, its clip and its tint with the groups' alpha in it.</summary>
+    private readonly record struct Drawn(Graphic Graphic, VertexBuffer Mesh, Rect Clip, Color Tint);
 
     private readonly record struct Batch(
         Material Material, Texture? Texture, Rect Clip, int FirstIndex, int IndexCount);

@@ -5,6 +5,10 @@ namespace Tresk.Engine.UI;
 /// </summary>
 public abstract class Graphic : UiComponent
 {
+    // A stack, as making one mesh may ask for another's.
+    [ThreadStatic]
+    private static Stack<VertexBuffer>? _idleWorkbenches;
+
     private readonly VertexBuffer _mesh = new();
     private bool _meshIsDirty = true;
 
@@ -83,13 +87,25 @@ public abstract class Graphic : UiComponent
 
     private protected virtual void BuildMesh()
     {
-        PopulateMesh(_mesh);
-        using var effects = ScratchList<MeshEffect>.Borrow();
-        Owner.GetAll(effects);
-        foreach (var effect in effects)
+        // The mesh is made on a shared buffer and kept at the size it came to: a buffer of its own would grow by
+        // doubling as it fills, and hold up to twice the mesh for as long as the graphic lives.
+        var workbench = _idleWorkbenches is { Count: > 0 } idle ? idle.Pop() : new VertexBuffer();
+        try
         {
-            if (effect.IsActiveAndEnabled)
-                effect.ModifyMesh(_mesh);
+            PopulateMesh(workbench);
+            using var effects = ScratchList<MeshEffect>.Borrow();
+            Owner.GetAll(effects);
+            foreach (var effect in effects)
+            {
+                if (effect.IsActiveAndEnabled)
+                    effect.ModifyMesh(workbench);
+            }
+        }
+        finally
+        {
+            _mesh.CopyFrom(workbench);
+            workbench.Clear();
+            (_idleWorkbenches ??= new()).Push(workbench);
         }
     }
 

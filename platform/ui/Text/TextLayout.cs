@@ -145,6 +145,8 @@ public sealed class TextLayout
         if (_request is null || _visibleLines == 0)
             return;
 
+        // Room for every shown letter at once; blanks take none of it.
+        _vertices.EnsureCapacity(4 * ShownLetters.Length);
         var (area, share) = (Area, Settings.Alignment.Share());
         float top = area.YMax - (area.Height - _lines[_visibleLines - 1].Bottom) * share.Y;
         for (int number = 0; number < _visibleLines; number++)

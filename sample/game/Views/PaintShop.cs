@@ -10,16 +10,15 @@ public sealed class PaintShop : MeshEffect
     public Color Hull = new(0.72f, 0.8f, 0.9f);
     public Color Glass = new(0.1f, 0.42f, 0.8f);
 
-    private readonly List<Vertex> _stream = [];
-
     public override void ModifyMesh(VertexBuffer buffer)
     {
-        buffer.ReadStream(_stream);
+        using var stream = ScratchList<Vertex>.Borrow();
+        buffer.ReadStream(stream);
         buffer.Clear();
-        for (int i = 0; i + 5 < _stream.Count; i += 6)
+        for (int i = 0; i + 5 < stream.Count; i += 6)
         {
             // Only a halo's quads have a second UV set.
-            Span<Vertex> quad = [_stream[i], _stream[i + 1], _stream[i + 2], _stream[i + 4]];
+            Span<Vertex> quad = [stream[i], stream[i + 1], stream[i + 2], stream[i + 4]];
             if (quad[2].Uv1 == default)
                 AddFacet(buffer, quad);
             else

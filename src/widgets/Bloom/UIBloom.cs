@@ -67,7 +67,8 @@ public class UIBloom : SceneComponent, IImageEffect
 
         for (int i = 0; i < levels; i++, width = Math.Max(1, width / 2), height = Math.Max(1, height / 2))
         {
-            (rtDowns[i], rtUps[i]) = (RenderTarget.Borrow(width, height, HDR), RenderTarget.Borrow(width, height, HDR));
+            // The glow is only ever added as colour, so its levels keep no alpha.
+            (rtDowns[i], rtUps[i]) = (Level(width, height), Level(width, height));
             Rendering.FullScreenPass(
                 i == 0 ? source : rtDowns[i - 1], rtDowns[i], material, i == 0 ? Prefilter : Downsample);
         }
@@ -80,6 +81,8 @@ public class UIBloom : SceneComponent, IImageEffect
             rtDowns[i].Return();
         }
     }
+
+    private RenderTarget Level(int width, int height) => RenderTarget.Borrow(width, height, HDR, keepsAlpha: false);
 
     private void SetInputs(Material material, float sampleScale)
     {

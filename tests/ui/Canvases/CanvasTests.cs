@@ -122,6 +122,27 @@ public class CanvasTests
         Assert.NotEqual(version, vertices.Version);
     });
 
+    [Fact]
+    public void A_mesh_effect_may_have_another_graphic_make_its_mesh_meanwhile() => Launch.Run(app =>
+    {
+        var canvas = Build.Canvas();
+        var (first, second) = (canvas.Child<Image>(0, 0, 10, 10), canvas.Child<Image>(20, 0, 30, 30));
+        first.Owner.Add<Echo>().Of = second;
+
+        var (own, echoed) = (first.CurrentMesh().Vertices.ToArray(), second.CurrentMesh().Vertices.ToArray());
+        Assert.Equal((8, 4), (own.Length, echoed.Length));
+        Assert.Equal(echoed, own[4..]);
+        Assert.NotEqual(echoed[2].Position, own[2].Position);
+    });
+
+    /// <summary>Adds another graphic's mesh, made on demand.</summary>
+    private sealed class Echo : MeshEffect
+    {
+        public Graphic? Of;
+
+        public override void ModifyMesh(VertexBuffer buffer) => buffer.Append(Of!.CurrentMesh());
+    }
+
     /// <summary>Adds a quad that reaches 20 units beyond the graphic and has a second UV set.</summary>
     private sealed class Glow : MeshEffect
     {

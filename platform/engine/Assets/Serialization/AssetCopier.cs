@@ -68,8 +68,7 @@ internal sealed class AssetCopier
             case StoredForm.Reference when value is EngineObject target:
                 return _copies.GetValueOrDefault(target, target);
             case StoredForm.List when value is IList items:
-                return StoredTypes.CreateList(
-                    type, items.Count, i => CopyValue(items[i], StoredTypes.ElementOf(type), null, depth));
+                return CopyList(items, type, depth);
             case StoredForm.Record when value is not null:
                 object record = StoredTypes.ReuseOrCreate(value.GetType(), existing == value ? null : existing);
                 CopyMembers(value, record, depth + 1);
@@ -77,5 +76,12 @@ internal sealed class AssetCopier
             default:
                 return value;
         }
+    }
+
+    // Apart, so that only a list's copy makes the closure, and not every value's.
+    private object CopyList(IList items, Type type, int depth)
+    {
+        var elementType = StoredTypes.ElementOf(type);
+        return StoredTypes.CreateList(type, items.Count, i => CopyValue(items[i], elementType, null, depth));
     }
 }

@@ -84,15 +84,25 @@ internal sealed class ValueReader(AssetSource? source)
             case StoredForm.Reference:
                 return ReadReference(json, type);
             case StoredForm.List:
-                var items = json.Items();
-                return StoredTypes.CreateList(
-                    type, items.Count, i => Read(items[i], StoredTypes.ElementOf(type), null));
+                return ReadList(json, type);
             default:
-                object record = null!;
-                Blame(json, () => record = StoredTypes.ReuseOrCreate(type, existing));
-                Fill(record, json);
-                return record;
+                return ReadRecord(json, type, existing);
         }
+    }
+
+    // Lists and records are read apart, so that only they make closures, and not every value read.
+    private object ReadList(JsonField json, Type type)
+    {
+        var (items, elementType) = (json.Items(), StoredTypes.ElementOf(type));
+        return StoredTypes.CreateList(type, items.Count, i => Read(items[i], elementType, null));
+    }
+
+    private object ReadRecord(JsonField json, Type type, object? existing)
+    {
+        object record = null!;
+        Blame(json, () => record = StoredTypes.ReuseOrCreate(type, existing));
+        Fill(record, json);
+        return record;
     }
 
     /// <summary>Refuses null for a list or record, or among a list's records, where the member rules it out.</summary>

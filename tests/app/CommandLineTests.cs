@@ -31,9 +31,13 @@ public class CommandLineTests
     [InlineData("--help", 0, "--data-dir <DIR>")]
     [InlineData("--size=1280", 1, "\"1280\" is not a size")]
     [InlineData("--platform=toaster", 1, "toaster")]
-    public void Arguments_are_explained_without_opening_a_window(string argument, int exitCode, string text)
+    [InlineData("--platform=1", 1, "is not one of desktop, editor, android")]
+    [InlineData("--size", 1, "--size needs a value: --size <WxH>")]
+    [InlineData("--size 8x8 --size 9x9", 1, "--size is given more than once")]
+    [InlineData("--sizes=8x8", 1, "Unrecognized command or argument '--sizes=8x8'")]
+    public void Arguments_are_explained_without_opening_a_window(string arguments, int exitCode, string text)
     {
-        using var app = WithoutDisplay([argument]);
+        using var app = WithoutDisplay(arguments.Split(' '));
 
         Assert.Equal(exitCode, app.WaitForExit());
         Assert.Contains(text, app.Output);

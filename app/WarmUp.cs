@@ -16,6 +16,7 @@ internal static class WarmUp
 
         InBackground(Font.WarmUp);
         InBackground(Http.WarmUp);
+        InBackground(Http.WarmUpClient);
         InBackground(() => PrepareAssets(resourcesFolder));
     }
 

@@ -27,6 +27,24 @@ public static class Http
         _ = roots.Certificates;
     }
 
+    /// <summary>
+    /// Runs one exchange against a reply made in memory, so that the first request finds the client's code compiled;
+    /// any thread may call this.
+    /// </summary>
+    /// <remarks>Nothing goes out: the launch may not ask anything of the network before the agreement.</remarks>
+    public static void WarmUpClient()
+    {
+        byte[] reply = "HTTP/1.1 200 OK\r\nContent-Length: 2\r\nConnection: close\r\n\r\n{}"u8.ToArray();
+        using var handler = new SocketsHttpHandler
+        {
+            UseCookies = false,
+            ConnectCallback = (_, _) => ValueTask.FromResult<Stream>(new CannedReply(reply)),
+        };
+        using var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        using var stop = new CancellationTokenSource();
+        ExchangeAsync(client, stop.Token).GetAwaiter().GetResult();
+    }
+
     /// <summary>A status as the text "HTTP/1.1 404 Not Found".</summary>
     public static string StatusLine(HttpResponseMessage response) =>
         $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}";
@@ -63,6 +81,25 @@ public static class Http
     /// The system's verdict stands, except that a chain may also end in one of the deployment's roots. A refusal is
     /// thrown, so that the failed request says why.
     /// </summary>
+    /// <summary>The calls that a request and the reading of its reply make, as the launch's requests make them.</summary>
+    private static async Task ExchangeAsync(HttpClient client, CancellationToken stop)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, "http://warm-up.invalid/")
+        {
+            Content = new ByteArrayContent("{}"u8.ToArray()),
+        };
+        request.Content.Headers.ContentType = new("application/json");
+        request.Headers.TryAddWithoutValidation("connection", "Close");
+        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop);
+        await using var body = await response.Content.ReadAsStreamAsync(stop);
+        byte[] block = new byte[64];
+        while (await body.ReadAsync(block, stop) > 0)
+        {
+        }
+
+        response.EnsureSuccessStatusCode();
+    }
+
     private static bool IsTrusted(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
     {
         if (errors.HasFlag(SslPolicyErrors.RemoteCertificateChainErrors) && EndsInOwnRoot(certificate, chain))

@@ -5,6 +5,10 @@ namespace Tresk.Engine.Tests;
 
 public class WebRequestTests
 {
+    // The address cannot resolve, so the exchange succeeds only on the reply made in memory.
+    [Fact]
+    public void The_client_warms_up_without_the_network() => Http.WarmUpClient();
+
     [Theory, InlineData("application/json"), InlineData("text/plain; charset=utf-8")]
     public void A_post_carries_its_body_and_headers_and_resumes_on_the_main_thread(string type) => Launch.Run(app =>
     {

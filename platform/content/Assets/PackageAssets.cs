@@ -69,7 +69,7 @@ internal sealed class PackageAssets(Manifest manifest, PackageStore store) : Ass
             var stored = needed.ConvertAll(found => Locate(found.Bundle, found.Asset));
             try
             {
-                return await Task.Run(() => stored.ToDictionary(one => one.Asset.Address, one => one.Read(store.Decoder)));
+                return await Task.Run(() => ReadAll(stored));
             }
             catch (DamagedBundleException damage)
             {
@@ -80,6 +80,34 @@ internal sealed class PackageAssets(Manifest manifest, PackageStore store) : Ass
                 Log.Warning(damage.Message);
                 store.Distrust(damage.Stored.Bundle, damage.Stored.Path);
             }
+        }
+    }
+
+    /// <summary>
+    /// Reads the files one after the other, as the decoder may not be shared, and has other cores look up the types
+    /// that each names as soon as it is read, so that the load on the main thread finds them ready.
+    /// </summary>
+    private Dictionary<string, AssetFile> ReadAll(List<StoredAsset> stored)
+    {
+        var files = new Dictionary<string, AssetFile>();
+        foreach (var one in stored)
+        {
+            var file = files[one.Asset.Address] = one.Read(store.Decoder);
+            _ = Task.Run(() => Prepare(file));
+        }
+
+        return files;
+    }
+
+    private static void Prepare(AssetFile file)
+    {
+        try
+        {
+            AssetSerializer.Prepare(file);
+        }
+        catch (Exception error) when (error is TypeLoadException or IOException or BadImageFormatException)
+        {
+            // A type that cannot be loaded: the load on the main thread tells what is wrong with it.
         }
     }
 

@@ -15,12 +15,12 @@ internal static class Launcher
 
         // Made on other cores while the window opens, which takes longer: the profile (which loads the framework's
         // assemblies) and the settings, which nothing reads before the first scene.
-        var profile = Task.Run(() =>
+        var profile = OnThreadOfItsOwn(() =>
         {
             WarmUp.Begin(options.StateFolder, ResourcesFolder);
             return ProfileFor(options);
         });
-        var settings = options.SettingsFile is { } file ? Task.Run(() => Deployment.Load(file)) : null;
+        var settings = options.SettingsFile is { } file ? OnThreadOfItsOwn(() => Deployment.Load(file)) : null;
         using var host = OpenWindow(options, profile, settings);
         if (settings is not null)
             Deployment.Current = settings.GetAwaiter().GetResult();
@@ -51,6 +51,27 @@ internal static class Launcher
             settings?.GetAwaiter().GetResult();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Runs the work beside the main thread without the thread pool, whose first use costs the thread that asks some
+    /// 6 ms; the warm-up starts the pool on another core.
+    /// </summary>
+    private static Task<T> OnThreadOfItsOwn<T>(Func<T> work)
+    {
+        var result = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            try
+            {
+                result.SetResult(work());
+            }
+            catch (Exception error)
+            {
+                result.SetException(error);
+            }
+        }) { IsBackground = true }.Start();
+        return result.Task;
     }
 
     private static string ResourcesFolder => Path.Combine(AppContext.BaseDirectory, "resources");

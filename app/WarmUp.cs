@@ -10,14 +10,18 @@ internal static class WarmUp
 {
     public static void Begin(string stateFolder, string resourcesFolder)
     {
+        // The system's roots first: the state answer waits for them, and they take the longest.
+        InBackground(Http.WarmUp);
+        InBackground(Http.WarmUpClient);
+        InBackground(Font.WarmUp);
+        InBackground(() => PrepareAssets(resourcesFolder));
+
         // The runtime notes the methods that a launch has to compile, and next time compiles them ahead of need.
         ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(stateFolder).FullName);
         ProfileOptimization.StartProfile("launch.profile");
 
-        InBackground(Font.WarmUp);
-        InBackground(Http.WarmUp);
-        InBackground(Http.WarmUpClient);
-        InBackground(() => PrepareAssets(resourcesFolder));
+        // The thread pool's first use costs the thread that makes it some 6 ms; this one pays it, not the main one.
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => { }, null);
     }
 
     /// <summary>

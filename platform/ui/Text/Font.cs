@@ -15,6 +15,9 @@ public sealed class Font
     private readonly Dictionary<(SKTypeface Face, int Size, FontStyle Style), SKFont> _sized = [];
     private readonly Dictionary<(bool Bold, bool Han), List<SKTypeface>> _faces = [];
 
+    // Asking a face whether it has a letter costs a call into the drawing library, and every size of a letter asks.
+    private readonly Dictionary<(int Letter, bool Bold), SKTypeface> _faceOfLetter = [];
+
     private Font(string family) => Family = family;
 
     public static Font Default => Named("");
@@ -38,6 +41,7 @@ public sealed class Font
             {
                 font._glyphs.Clear();
                 font._faces.Clear();
+                font._faceOfLetter.Clear();
             }
 
             GlyphAtlas.StartOver();
@@ -102,18 +106,23 @@ public sealed class Font
 
     private SKTypeface FaceFor(int letter, bool bold)
     {
+        if (_faceOfLetter.TryGetValue((letter, bold), out var face))
+            return face;
+
         var weight = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
         bool han = LineBreaks.IsWide(letter);
         if (!_faces.TryGetValue((bold, han), out var faces))
             _faces[(bold, han)] = faces = FirstChoice(bold, han) is { } first ? [first] : [];
 
         if (faces.Find(face => Sized(face, 1, FontStyle.Normal).ContainsGlyph(letter)) is { } known)
-            return known;
+            return _faceOfLetter[(letter, bold)] = known;
+
+        // A letter that no installed face has is asked about again, in case a face is added for another letter.
         if (SKFontManager.Default.MatchCharacter(null, weight, [LanguageTag], letter) is not { } fallback)
             return faces.FirstOrDefault() ?? SKTypeface.Default;
 
         faces.Add(fallback);
-        return fallback;
+        return _faceOfLetter[(letter, bold)] = fallback;
     }
 
     // A default family must not supply Chinese characters: their forms follow the language unless a family was named.

@@ -38,7 +38,10 @@ public sealed partial class ContentPackage
         return _initialization = ContentOperation.Start(async () =>
         {
             var store = new PackageStore(Name, setup, _client);
-            _active = new PackageAssets(await store.ChooseStartManifest(), store);
+
+            // Choosing reads the version files and the saved record and looks for the bundles that it names, which the
+            // main thread need not wait for.
+            _active = new PackageAssets(await Task.Run(store.ChooseStartManifest), store);
         });
     }
 

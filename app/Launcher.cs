@@ -60,7 +60,7 @@ internal static class Launcher
     private static Task<T> OnThreadOfItsOwn<T>(Func<T> work)
     {
         var result = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        new Thread(() =>
+        var thread = new Thread(() =>
         {
             try
             {
@@ -70,7 +70,9 @@ internal static class Launcher
             {
                 result.SetException(error);
             }
-        }) { IsBackground = true }.Start();
+        });
+        thread.IsBackground = true;
+        thread.Start();
         return result.Task;
     }
 

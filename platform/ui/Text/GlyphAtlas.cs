@@ -48,7 +48,12 @@ public static class GlyphAtlas
         Sheet.PaintQueued();
     }
 
-    internal static void StartOver() => Replace(Texture.Width);
+    /// <summary>Empties the atlas; one that has given out no place since it was made is kept as it is.</summary>
+    internal static void StartOver()
+    {
+        if (Places.Count > 0)
+            Replace(Texture.Width);
+    }
 
     private static Rect Add(Glyph glyph)
     {

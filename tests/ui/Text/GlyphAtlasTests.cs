@@ -61,6 +61,19 @@ public class GlyphAtlasTests
     });
 
     [Fact]
+    public void An_atlas_that_holds_no_glyph_yet_is_kept_when_the_language_changes() => Launch.Run(_ =>
+    {
+        var empty = GlyphAtlas.Texture;
+        Font.Language = Font.Language == SystemLanguage.Korean ? SystemLanguage.Japanese : SystemLanguage.Korean;
+        Assert.Same(empty, GlyphAtlas.Texture);
+
+        Shown("기체", 24, FontStyle.Normal);
+        Font.Language = SystemLanguage.ChineseTraditional;
+        Assert.NotSame(empty, GlyphAtlas.Texture);
+        Assert.Equal(1, GlyphAtlas.Generation);
+    });
+
+    [Fact]
     public void The_atlas_grows_and_starts_over_at_the_same_points_when_glyphs_are_painted_ahead() => Launch.Run(_ =>
     {
         List<string> steps = [];

@@ -84,7 +84,7 @@ internal static class CommandLine
         for (int i = 0; i < args.Length; i++)
         {
             string argument = args[i];
-            int equals = argument.StartsWith("--") ? argument.IndexOf('=') : -1;
+            int equals = argument.StartsWith("--", StringComparison.Ordinal) ? argument.IndexOf('=') : -1;
             string name = equals > 0 ? argument[..equals] : argument;
             if (!IsOption(name))
                 return $"Unrecognized command or argument '{argument}'.";

@@ -38,6 +38,7 @@ public static class Http
         using var handler = new SocketsHttpHandler
         {
             UseCookies = false,
+            UseProxy = false,
             ConnectCallback = (_, _) => ValueTask.FromResult<Stream>(new CannedReply(reply)),
         };
         using var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
@@ -77,10 +78,6 @@ public static class Http
         return error.Message.Contains(cause.Message) ? error.Message : $"{error.Message} {cause.Message}";
     }
 
-    /// <summary>
-    /// The system's verdict stands, except that a chain may also end in one of the deployment's roots. A refusal is
-    /// thrown, so that the failed request says why.
-    /// </summary>
     /// <summary>The calls that a request and the reading of its reply make, as the launch's requests make them.</summary>
     private static async Task ExchangeAsync(HttpClient client, CancellationToken stop)
     {
@@ -100,6 +97,10 @@ public static class Http
         response.EnsureSuccessStatusCode();
     }
 
+    /// <summary>
+    /// The system's verdict stands, except that a chain may also end in one of the deployment's roots. A refusal is
+    /// thrown, so that the failed request says why.
+    /// </summary>
     private static bool IsTrusted(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
     {
         if (errors.HasFlag(SslPolicyErrors.RemoteCertificateChainErrors) && EndsInOwnRoot(certificate, chain))

@@ -42,7 +42,7 @@ internal static class WarmUp
             {
                 AssetSerializer.Prepare(new AssetFile(Path.GetFileName(path), File.ReadAllBytes(path)));
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException or TypeLoadException)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 // The main thread's load of the same file tells what is wrong with it.
             }

@@ -93,22 +93,10 @@ internal sealed class PackageAssets(Manifest manifest, PackageStore store) : Ass
         foreach (var one in stored)
         {
             var file = files[one.Asset.Address] = one.Read(store.Decoder);
-            _ = Task.Run(() => Prepare(file));
+            _ = Task.Run(() => AssetSerializer.Prepare(file));
         }
 
         return files;
-    }
-
-    private static void Prepare(AssetFile file)
-    {
-        try
-        {
-            AssetSerializer.Prepare(file);
-        }
-        catch (Exception error) when (error is TypeLoadException or IOException or BadImageFormatException)
-        {
-            // A type that cannot be loaded: the load on the main thread tells what is wrong with it.
-        }
     }
 
     private StoredAsset Locate(BundleEntry bundle, AssetEntry asset) => store.Locate(bundle) is { } path

@@ -52,7 +52,7 @@ public static class AssetSerializer
     /// Looks up the types that a scene, template or data asset names, and what is stored of each, so that loading it
     /// finds them ready; meant for another core while the main thread does something else.
     /// </summary>
-    /// <remarks>A file that does not read is left for its load to report.</remarks>
+    /// <remarks>A file that does not read, or a type that does not load, is left for the load to report.</remarks>
     public static void Prepare(AssetFile file)
     {
         if (file.Kind is not (AssetKind.Template or AssetKind.Data))
@@ -73,8 +73,15 @@ public static class AssetSerializer
             var prepared = new HashSet<Type>();
             foreach (string name in NamedTypes(document.RootElement))
             {
-                if (TypeCatalog.Find(name) is { } type)
-                    StoredTypes.Prepare(type, prepared);
+                try
+                {
+                    if (TypeCatalog.Find(name) is { } type)
+                        StoredTypes.Prepare(type, prepared);
+                }
+                catch (Exception error) when (error is TypeLoadException or IOException or BadImageFormatException)
+                {
+                    // The types that the file's other objects name are still looked up.
+                }
             }
         }
     }

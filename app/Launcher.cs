@@ -26,6 +26,7 @@ internal static class Launcher
             Deployment.Current = settings.GetAwaiter().GetResult();
 
         FrameLoop.Start(host, Framework.Assemblies);
+        LaunchProfile.EndWhenTheGameShows();
         if (options.Platform == AppPlatform.Android)
             AttachPhone();
         else

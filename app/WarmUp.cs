@@ -1,4 +1,3 @@
-using System.Runtime;
 using Tresk.Engine;
 using Tresk.Engine.UI;
 
@@ -16,9 +15,7 @@ internal static class WarmUp
         InBackground(Font.WarmUp);
         InBackground(() => PrepareAssets(resourcesFolder));
 
-        // The runtime notes the methods that a launch has to compile, and next time compiles them ahead of need.
-        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(stateFolder).FullName);
-        ProfileOptimization.StartProfile("launch.profile");
+        LaunchProfile.Start(stateFolder);
 
         // The thread pool's first use costs the thread that makes it some 6 ms; this one pays it, not the main one.
         ThreadPool.UnsafeQueueUserWorkItem(static _ => { }, null);

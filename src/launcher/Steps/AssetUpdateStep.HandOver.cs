@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using Builtin;
+using Builtin.UI;
 using Tresk.Content;
 using Tresk.Engine;
 using Tresk.GameFramework;
@@ -15,6 +16,12 @@ public partial class AssetUpdateStep
     private const string AgreementKeyPrefix = "UserAgreementContent_V";
 
     private MethodInfo? _checkUserAgreementMethod;
+
+    /// <summary>
+    /// Raised on the main thread when, after the hand-over, the loading page has left the screen, hidden or destroyed:
+    /// the game has taken over.
+    /// </summary>
+    public static event Action? GameShown;
 
     /// <summary>
     /// Loads all assets that carry a tag, side by side; one that is not a <typeparamref name="T"/> leaves its place
@@ -142,6 +149,17 @@ public partial class AssetUpdateStep
         await UpdateGameVersion();
         await LoadHotUpdateDlls(modules);
         await CheckUserAgreement(agreementVersion);
-        (await RequireAsync<Template>("EntryPoint")).Copy();
+        var entry = await RequireAsync<Template>("EntryPoint");
+
+        // Listened for before the copy, as the entry object may hide the page as soon as it is made.
+        var page = LoadingPage;
+        page.FinishDissmissEvent.AddListener(OnPageGone);
+        entry.Copy();
+
+        void OnPageGone(BuiltinAbstractPage _)
+        {
+            page.FinishDissmissEvent.RemoveListener(OnPageGone);
+            GameShown?.Invoke();
+        }
     }
 }

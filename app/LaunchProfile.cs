@@ -1,0 +1,93 @@
+using System.Runtime;
+using Tresk.Engine;
+
+namespace Tresk.App;
+
+/// <summary>
+/// The runtime's record of the methods that a launch compiles, which the next launch compiles ahead of need on
+/// another core.
+/// </summary>
+/// <remarks>
+/// The record ends, and is written, once the game has taken over from the loading page and drawn its first frame.
+/// Left running, it would hold whatever the whole session compiled, for the next start to compile again, and it
+/// would be written only at a clean exit, which a killed or crashed app never has. The runtime plays and records one
+/// file, which it rewrites in place; so it is given a copy of the kept record, and the copy replaces the kept one only
+/// once it is whole. An app killed while the runtime writes loses only the copy.
+/// </remarks>
+internal static class LaunchProfile
+{
+    private const string KeptName = "launch.profile";
+    private const string RecordingName = "launch.profile.recording";
+
+    private static string _folder = "";
+    private static bool _recording;
+
+    /// <summary>Layouts still to come before the record ends, once the loading page has gone.</summary>
+    private static int _framesLeft;
+
+    public static void Start(string stateFolder)
+    {
+        _folder = Directory.CreateDirectory(stateFolder).FullName;
+        if (!TryCopyKept())
+            return;
+
+        ProfileOptimization.SetProfileRoot(_folder);
+        ProfileOptimization.StartProfile(RecordingName);
+        _recording = true;
+    }
+
+    /// <summary>Ends the record after the frame in which the game has taken over from the loading page.</summary>
+    public static void EndWhenTheGameShows()
+    {
+        if (_recording)
+            AssetUpdateStep.GameShown += OnGameShown;
+    }
+
+    /// <summary>Gives the runtime a copy of the kept record, or nothing to play when none is kept.</summary>
+    private static bool TryCopyKept()
+    {
+        string kept = Path.Combine(_folder, KeptName), recording = Path.Combine(_folder, RecordingName);
+        try
+        {
+            if (File.Exists(kept))
+                File.Copy(kept, recording, overwrite: true);
+            else
+                File.Delete(recording);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A launch without the record is only slower; one that played a stale or damaged copy might be too.
+            Log.Warning($"The launch is not recorded for the next one: {error.Message}");
+            return false;
+        }
+    }
+
+    private static void OnGameShown()
+    {
+        AssetUpdateStep.GameShown -= OnGameShown;
+
+        // The page may go before or after this frame's layout; either way the game's first frame is drawn by then.
+        _framesLeft = 2;
+        FrameLoop.LayoutDue += OnLayoutDue;
+    }
+
+    private static void OnLayoutDue()
+    {
+        if (--_framesLeft > 0)
+            return;
+
+        FrameLoop.LayoutDue -= OnLayoutDue;
+
+        // Without a name the runtime stops recording and writes what it has, before it returns.
+        ProfileOptimization.StartProfile(null);
+        try
+        {
+            File.Move(Path.Combine(_folder, RecordingName), Path.Combine(_folder, KeptName), overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The launch's record is not kept for the next one: {error.Message}");
+        }
+    }
+}

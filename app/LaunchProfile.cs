@@ -79,11 +79,16 @@ internal static class LaunchProfile
 
         FrameLoop.LayoutDue -= OnLayoutDue;
 
-        // Without a name the runtime stops recording and writes what it has, before it returns.
+        // Without a name the runtime stops recording and writes what it has, before it returns; on a single core it
+        // records nothing at all.
         ProfileOptimization.StartProfile(null);
+        string recording = Path.Combine(_folder, RecordingName);
+        if (!File.Exists(recording))
+            return;
+
         try
         {
-            File.Move(Path.Combine(_folder, RecordingName), Path.Combine(_folder, KeptName), overwrite: true);
+            File.Move(recording, Path.Combine(_folder, KeptName), overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -25,6 +25,10 @@ internal static class LaunchProfile
     /// <summary>Layouts still to come before the record ends, once the loading page has gone.</summary>
     private static int _framesLeft;
 
+    private static string KeptPath => Path.Combine(_folder, KeptName);
+
+    private static string RecordingPath => Path.Combine(_folder, RecordingName);
+
     public static void Start(string stateFolder)
     {
         _folder = Directory.CreateDirectory(stateFolder).FullName;
@@ -46,13 +50,12 @@ internal static class LaunchProfile
     /// <summary>Gives the runtime a copy of the kept record, or nothing to play when none is kept.</summary>
     private static bool TryCopyKept()
     {
-        string kept = Path.Combine(_folder, KeptName), recording = Path.Combine(_folder, RecordingName);
         try
         {
-            if (File.Exists(kept))
-                File.Copy(kept, recording, overwrite: true);
+            if (File.Exists(KeptPath))
+                File.Copy(KeptPath, RecordingPath, overwrite: true);
             else
-                File.Delete(recording);
+                File.Delete(RecordingPath);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -82,13 +85,12 @@ internal static class LaunchProfile
         // Without a name the runtime stops recording and writes what it has, before it returns; on a single core it
         // records nothing at all.
         ProfileOptimization.StartProfile(null);
-        string recording = Path.Combine(_folder, RecordingName);
-        if (!File.Exists(recording))
+        if (!File.Exists(RecordingPath))
             return;
 
         try
         {
-            File.Move(recording, Path.Combine(_folder, KeptName), overwrite: true);
+            File.Move(RecordingPath, KeptPath, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -21,6 +21,16 @@ public class GalleryTests
     }
 
     [Fact]
+    public void A_picture_that_the_device_dropped_before_each_frame_is_drawn_in_each()
+    {
+        using var stage = new Stage("Released");
+
+        stage.App.WaitForLine("The picture was released ten times");
+        var shot = stage.Display.Capture();
+        Assert.True(shot.Is(300, 200, Orange) && shot.Is(275, 135, Background), "The disc is drawn with its corners left out.");
+    }
+
+    [Fact]
     public void Every_control_answers_the_real_pointer_and_keyboard()
     {
         using var stage = new Stage("Gallery", 960, 540);

@@ -66,6 +66,8 @@ internal sealed class GlRenderer : IRenderer
             (uint)call.IndexCount, DrawElementsType.UnsignedInt, (void*)(call.FirstIndex * sizeof(int)));
     }
 
+    public void Release(PixelTexture texture) => _textures.Release(texture);
+
     /// <summary>Lets the work that outlives a frame end; called once, when the host shuts down.</summary>
     public void Finish() => _programs.Finish();
 

@@ -24,13 +24,22 @@ internal sealed unsafe class GlTextures(GL gl)
     {
         foreach (var (texture, copy) in _copies)
         {
-            if (texture.IsAlive())
-                continue;
-
-            gl.DeleteTexture(copy.Texture);
-            gl.DeleteFramebuffer(copy.Framebuffer);
-            _copies.Remove(texture!);
+            if (!texture.IsAlive())
+                Drop(texture!, copy);
         }
+    }
+
+    public void Release(PixelTexture texture)
+    {
+        if (texture != _white && _copies.GetValueOrDefault(texture) is { } copy)
+            Drop(texture, copy);
+    }
+
+    private void Drop(Texture texture, Copy copy)
+    {
+        gl.DeleteTexture(copy.Texture);
+        gl.DeleteFramebuffer(copy.Framebuffer);
+        _copies.Remove(texture);
     }
 
     private static PixelTexture CreateWhite()

@@ -24,5 +24,8 @@ public interface IRenderer
 
     void Draw(in DrawCall call);
 
+    /// <summary>Drops the device's copy of a texture that nothing draws for now; a later draw uploads it again.</summary>
+    void Release(PixelTexture texture);
+
     void EndFrame();
 }

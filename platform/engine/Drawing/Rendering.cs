@@ -29,6 +29,12 @@ public static class Rendering
     public static void Draw(in DrawCall call) => Renderer.Draw(call);
 
     /// <summary>
+    /// Drops the device's copy of a texture that nothing draws for now, such as a hidden page's picture; a later draw
+    /// uploads it again.
+    /// </summary>
+    public static void Release(PixelTexture texture) => Renderer.Release(texture);
+
+    /// <summary>
     /// Fills the destination with one pass of a material over the source; without a material, with a copy.
     /// </summary>
     /// <exception cref="ArgumentException">The source is an area of the screen, which cannot be read.</exception>

@@ -4,6 +4,7 @@ using Builtin;
 using Builtin.UI;
 using Tresk.Content;
 using Tresk.Engine;
+using Tresk.Engine.UI;
 using Tresk.GameFramework;
 
 namespace Tresk;
@@ -165,7 +166,22 @@ public partial class AssetUpdateStep
         void OnPageGone(BuiltinAbstractPage _)
         {
             page.FinishDissmissEvent.RemoveListener(OnPageGone);
+            ReleasePictures(page);
             GameShown?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Lets the device drop the gone page's pictures before the game's first screen is drawn, in the same frame, so that
+    /// the screen is made in the room they leave; a page shown again has its pictures uploaded again as it is drawn.
+    /// </summary>
+    private static void ReleasePictures(BuiltinAbstractPage page)
+    {
+        // Texts are passed over: they all draw from one sheet of glyphs, which the game's texts need at once.
+        foreach (var graphic in page.Owner.FindAllInChildren<Graphic>(includeInactive: true))
+        {
+            if (graphic is not Text && graphic.mainTexture is PixelTexture picture)
+                Rendering.Release(picture);
         }
     }
 }

@@ -19,7 +19,8 @@ internal static class SmallGame
             }
             """);
         studio.Write("pages/ui_prefab_BuiltinLoadingPage.template.json",
-            Page("BuiltinLoadingPage", Label("LoadingText"), Label("LoadingTip"), Label("VersionInfo"), Bar));
+            Page("BuiltinLoadingPage", Backdrop, Label("LoadingText"), Label("LoadingTip"), Label("VersionInfo"), Bar));
+        studio.Write("pages/Backdrop.picture.json", """{ "Size": [8, 4], "Shapes": [{ "Rect": [0, 0, 8, 4], "Color": "#203040" }] }""");
         studio.Write("pages/ui_prefab_BuiltinConfirmPage.template.json", Page("BuiltinConfirmPage",
             Label("Title"), Label("Message"), Button("Left", -300), Button("Center", 0), Button("Right", 300)));
         WriteModule(studio, "login/Tresk.UserLogin.dll", "Tresk.TestLogin");
@@ -45,6 +46,10 @@ internal static class SmallGame
             $$"""{ "components": [{ "type": "Tresk.TestGame.EntryPoint", "Edition": "{{edition}}" }] }""");
         studio.Edit(edition, "maps");
     }
+
+    private static string Backdrop => """
+        { "name": "Backdrop", "rect": {}, "components": [{ "type": "Image", "Sprite": "Backdrop" }] }
+        """;
 
     private static string Bar => """
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Tresk.Engine.UI;
 using Tresk.Loopback;
 
 namespace Tresk.Launcher.Tests;
@@ -38,6 +39,20 @@ public class LaunchTests
         site.Reach("new");
         Assert.Equal(["state", Site.VersionFile], site.Server.Requests.Select(request => request.Split('?')[0]));
     });
+
+    [Fact]
+    public void Once_the_game_hides_the_loading_page_its_pictures_leave_the_device_and_its_texts_keep_theirs() =>
+        Site.Run((app, site) =>
+        {
+            site.Start();
+            site.Reach("new");
+            var page = Scene.Find<BuiltinLoadingPage>()!;
+            var backdrop = Assert.IsType<PixelTexture>(page.Part<Image>("Backdrop").mainTexture);
+            Assert.Empty(app.Host.Renderer.Released);
+
+            page.Hide();
+            Assert.Equal([backdrop], app.Host.Renderer.Released);
+        });
 
     [Fact]
     public void Nothing_goes_to_a_server_and_the_bar_rests_until_the_user_has_agreed() => Site.Run((app, site) =>

@@ -4,11 +4,15 @@ namespace Tresk.Engine;
 public sealed class RecordingRenderer : IRenderer
 {
     private readonly List<RecordedDraw> _draws = [];
+    private readonly List<PixelTexture> _released = [];
     private RenderTarget? _target;
 
     public string DeviceName => "Recording renderer";
 
     public IReadOnlyList<RecordedDraw> Draws => _draws;
+
+    /// <summary>The textures whose device copies were dropped, in order, since this renderer was made.</summary>
+    public IReadOnlyList<PixelTexture> Released => _released;
 
     /// <summary>Raised during each draw, while its material and vertices still hold the values being drawn.</summary>
     public event Action<RecordedDraw>? Drawing;
@@ -32,6 +36,8 @@ public sealed class RecordingRenderer : IRenderer
         _draws.Add(draw);
         Drawing?.Invoke(draw);
     }
+
+    public void Release(PixelTexture texture) => _released.Add(texture);
 
     public void EndFrame()
     {

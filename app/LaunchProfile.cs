@@ -82,6 +82,12 @@ internal static class LaunchProfile
 
         FrameLoop.LayoutDue -= OnLayoutDue;
 
+        // Writing the record takes the runtime some 10 ms, which the game's next frame need not wait for.
+        Task.Run(EndAndKeep);
+    }
+
+    private static void EndAndKeep()
+    {
         // Without a name the runtime stops recording and writes what it has, before it returns; on a single core it
         // records nothing at all.
         ProfileOptimization.StartProfile(null);

@@ -31,7 +31,7 @@ internal sealed unsafe class GlTextures(GL gl)
 
     public void Release(PixelTexture texture)
     {
-        if (texture != _white && _copies.GetValueOrDefault(texture) is { } copy)
+        if (_copies.GetValueOrDefault(texture) is { } copy)
             Drop(texture, copy);
     }
 

@@ -106,8 +106,9 @@ public static class Rendering
 
     private static void DrawThroughEffects(Camera camera, List<IImageEffect> effects)
     {
+        // What an opaque camera draws covers the screen whatever its alpha, so its images need not keep one.
         bool opaque = camera.Clear == CameraClear.SolidColor;
-        var image = RenderTarget.Borrow(camera.PixelWidth, camera.PixelHeight, hdr: true);
+        var image = RenderTarget.Borrow(camera.PixelWidth, camera.PixelHeight, hdr: true, keepsAlpha: !opaque);
         SetTarget(image);
         Renderer.Clear(opaque ? camera.Background : Color.Clear);
         Guard.Run(camera, CameraDrawing);
@@ -141,7 +142,7 @@ public static class Rendering
     /// <summary>Trades the image for the effect's result; a failed effect leaves the image as it was.</summary>
     private static RenderTarget ApplyEffect(IImageEffect effect, RenderTarget image)
     {
-        var result = RenderTarget.Borrow(image.Width, image.Height, hdr: true);
+        var result = RenderTarget.Borrow(image.Width, image.Height, hdr: true, image.KeepsAlpha);
         if (!TryApply(effect, image, result))
         {
             result.Return();

@@ -19,6 +19,7 @@ public class CameraTests
         Assert.Same(first.Destination, last.Source);
         Assert.Same(last.Source, ShownImage(app));
         Assert.Equal(far.PixelRect, last.Destination!.ScreenArea);
+        Assert.All([first.Source!, first.Destination!], image => Assert.True(image is { IsHdr: true, KeepsAlpha: false }));
         Assert.Equal(0, RenderTarget.BorrowedCount);
     });
 
@@ -33,6 +34,7 @@ public class CameraTests
             app.Step();
 
             Assert.Null(effect.Destination!.ScreenArea);
+            Assert.All([effect.Source!, effect.Destination], image => Assert.True(image.KeepsAlpha));
             var shown = app.Host.Renderer.Draws.Single(draw => draw.Target is null).Call;
             Assert.Same(effect.Destination, shown.Texture);
             Assert.Equal(Blending.Alpha, shown.Material.Shader.Passes[shown.Pass].Blending);

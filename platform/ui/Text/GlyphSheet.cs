@@ -36,9 +36,15 @@ internal sealed class GlyphSheet
 
     public void PaintQueued()
     {
+        if (_queued.Count == 0)
+            return;
+
         for (int first = 0; first < _queued.Count;)
             first = PaintStrip(first);
         _queued.Clear();
+
+        // The atlas keeps what was painted, so the drawing library's own copies of these glyphs would only take room.
+        SKGraphics.PurgeFontCache();
     }
 
     /// <summary>The coverage of a glyph, rows from the top down, exactly as painting it alone gives it.</summary>

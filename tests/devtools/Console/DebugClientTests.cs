@@ -101,7 +101,8 @@ public class DebugClientTests
 
         Assert.StartsWith(HelloStart, server.Take());
         Assert.Equal("1\n", server.Exec("return 1"));
-        Assert.Equal(3, app.Logged(LogKind.Warning).Count(line => line.Contains("reports: ") && line.Contains("503")));
+        // The status, not just the number: the server's port may hold the digits 503 too.
+        Assert.Equal(3, app.Logged(LogKind.Warning).Count(line => line.Contains("reports: ") && line.Contains("'503'")));
     });
 
     [Fact]

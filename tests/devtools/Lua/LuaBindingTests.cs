@@ -1,5 +1,6 @@
 namespace Tresk.DevTools.Tests;
 
+[Collection(typeof(ForcedCollections))]
 public class LuaBindingTests
 {
     [Fact]

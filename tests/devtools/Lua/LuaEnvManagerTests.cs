@@ -2,6 +2,7 @@ using System.Collections;
 
 namespace Tresk.DevTools.Tests;
 
+[Collection(typeof(ForcedCollections))]
 public class LuaEnvManagerTests
 {
     [Fact]

@@ -1,6 +1,7 @@
 namespace Tresk.DevTools.Tests;
 
 /// <summary>Most of these fail by ending the test process.</summary>
+[Collection(typeof(ForcedCollections))]
 public class LuaSafetyTests
 {
     [Fact]

@@ -177,10 +177,10 @@ public partial class AssetUpdateStep
     /// </summary>
     private static void ReleasePictures(BuiltinAbstractPage page)
     {
-        // Texts are passed over: they all draw from one sheet of glyphs, which the game's texts need at once.
+        // The glyph atlas is passed over: every text draws from it, and the game's texts need it at once.
         foreach (var graphic in page.Owner.FindAllInChildren<Graphic>(includeInactive: true))
         {
-            if (graphic is not Text && graphic.mainTexture is PixelTexture picture)
+            if (graphic.mainTexture is PixelTexture picture && picture != GlyphAtlas.Texture)
                 Rendering.Release(picture);
         }
     }

@@ -22,9 +22,6 @@ internal static class LaunchProfile
     private static string _folder = "";
     private static bool _recording;
 
-    /// <summary>Layouts still to come before the record ends, once the loading page has gone.</summary>
-    private static int _framesLeft;
-
     private static string KeptPath => Path.Combine(_folder, KeptName);
 
     private static string RecordingPath => Path.Combine(_folder, RecordingName);
@@ -70,17 +67,14 @@ internal static class LaunchProfile
     {
         AssetUpdateStep.GameShown -= OnGameShown;
 
-        // The page may go before or after this frame's layout; either way the game's first frame is drawn by then.
-        _framesLeft = 2;
-        FrameLoop.LayoutDue += OnLayoutDue;
+        // Listened for after the overlay's canvases, which listen from the engine's start: the handler runs once the
+        // first frame without the page has drawn all it shows, before what the game starts at the end of that frame.
+        Rendering.OverlayDrawing += OnGameDrawn;
     }
 
-    private static void OnLayoutDue()
+    private static void OnGameDrawn()
     {
-        if (--_framesLeft > 0)
-            return;
-
-        FrameLoop.LayoutDue -= OnLayoutDue;
+        Rendering.OverlayDrawing -= OnGameDrawn;
 
         // Writing the record takes the runtime some 10 ms, which the game's next frame need not wait for.
         Task.Run(EndAndKeep);

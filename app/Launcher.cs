@@ -10,6 +10,7 @@ internal static class Launcher
 {
     public static void Run(AppOptions options)
     {
+        NativeHeap.ShareArenas();
         Log.Written += entry => Console.WriteLine(entry);
         TaskScheduler.UnobservedTaskException += (_, unobserved) => Log.Exception(unobserved.Exception);
 

@@ -68,7 +68,8 @@ internal static class LaunchProfile
         AssetUpdateStep.GameShown -= OnGameShown;
 
         // Listened for after the overlay's canvases, which listen from the engine's start: the handler runs once the
-        // first frame without the page has drawn all it shows, before what the game starts at the end of that frame.
+        // first frame without the page has drawn all it shows, before what the game starts at the end of that frame,
+        // which the next launch would otherwise load and compile ahead of the game's first screen.
         Rendering.OverlayDrawing += OnGameDrawn;
     }
 

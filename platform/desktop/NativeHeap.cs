@@ -16,7 +16,8 @@ public static partial class NativeHeap
     /// <remarks>
     /// Each heap keeps the blocks that its threads freed, and a start runs many threads that allocate a little and
     /// end or sleep: the warm-ups, the pool's workers, the runtime's compiler and the driver's. Shared heaps serve
-    /// those blocks from room already taken, about a megabyte less at a start's peak, at no measurable cost in time.
+    /// those blocks from room already taken, about half a megabyte less at a start's peak, at no measurable cost in
+    /// time.
     /// </remarks>
     public static void ShareArenas()
     {

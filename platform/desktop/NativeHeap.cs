@@ -28,9 +28,9 @@ public static partial class NativeHeap
         {
             SetOption(ArenaLimitOption, Arenas);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
-            // A C library without the option keeps its own arrangement.
+            // A C library without the option, or that cannot be reached, keeps its own arrangement.
         }
     }
 

@@ -32,12 +32,22 @@ public partial class AssetUpdateStep
         Task.WhenAll(ResourcePackageUtils.RequiredPackage.AddressesTagged(tag).Select(LoadAssetAsync<T>));
 
     /// <summary>The highest number among the text table's agreement keys, or 0.</summary>
-    public static int GetMaxAgreementVersionCode() => LanguageManager.Inst!.AllKeys
-        .Where(key => key.StartsWith(AgreementKeyPrefix, StringComparison.Ordinal))
-        .Select(key =>
-            int.TryParse(key.AsSpan(AgreementKeyPrefix.Length), NumberStyles.None, null, out int number) ? number : 0)
-        .DefaultIfEmpty()
-        .Max();
+    /// <remarks>
+    /// A plain loop: the vectorised maximum of a sequence is code that the precompiled images cannot hold, and a start
+    /// would compile it for these few keys.
+    /// </remarks>
+    public static int GetMaxAgreementVersionCode()
+    {
+        int highest = 0;
+        foreach (string key in LanguageManager.Inst!.AllKeys)
+        {
+            if (key.StartsWith(AgreementKeyPrefix, StringComparison.Ordinal)
+                && int.TryParse(key.AsSpan(AgreementKeyPrefix.Length), NumberStyles.None, null, out int number))
+                highest = Math.Max(highest, number);
+        }
+
+        return highest;
+    }
 
     /// <summary>
     /// Registers the assets tagged "aot" as supplementary metadata; one that is refused is only logged.

@@ -57,7 +57,7 @@ public class TestDeviceTests
         if (app.Host.Renderer.Draws.Count == 0)
             return false;
 
-        var corners = Assert.Single(app.Host.Renderer.Draws).Call.Vertices.Vertices.ToArray();
+        var corners = Assert.Single(app.Host.Renderer.Draws).Call.Vertices.Drawn();
         Assert.Equal(4 * 4, corners.Length);
         Assert.All(corners, corner => Assert.Equal((Color32)Color.Red, corner.Color));
         Assert.InRange(corners.Max(corner => corner.Position.X), 100, 210);

@@ -34,6 +34,6 @@ internal static class Build
         return [.. app.Host.Renderer.Draws.Select(draw => draw.Call)];
     }
 
-    public static Vertex FirstVertex(this DrawCall call) =>
-        call.Vertices.Vertices[call.Vertices.Indices[call.FirstIndex]];
+    public static DrawnVertex FirstVertex(this DrawCall call) =>
+        call.Vertices.Drawn()[call.Vertices.Indices[call.FirstIndex]];
 }

@@ -8,9 +8,9 @@ internal sealed unsafe class GlGeometry(GL gl)
 {
     private const int FramesKeptUnused = 120;
 
-    private readonly Dictionary<VertexBuffer, Copy> _copies = [];
+    private readonly Dictionary<Geometry, Copy> _copies = [];
 
-    public void Bind(VertexBuffer buffer)
+    public void Bind(Geometry buffer)
     {
         if (!_copies.TryGetValue(buffer, out var copy))
             _copies[buffer] = copy = Create();
@@ -22,7 +22,7 @@ internal sealed unsafe class GlGeometry(GL gl)
 
         copy.Version = buffer.Version;
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Vertices);
-        Upload(buffer.Vertices);
+        Upload(buffer);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, buffer.Indices, BufferUsageARB.DynamicDraw);
     }
 
@@ -40,46 +40,33 @@ internal sealed unsafe class GlGeometry(GL gl)
         }
     }
 
-    /// <summary>
-    /// Gives the device only what the shaders read of each vertex, written straight into its memory; the whole vertex
-    /// is more than three times the size.
-    /// </summary>
-    private void Upload(ReadOnlySpan<Vertex> vertices)
+    /// <summary>Writes what the shaders read of each vertex straight into the device's memory.</summary>
+    private void Upload(Geometry buffer)
     {
-        nuint size = (nuint)(vertices.Length * sizeof(DrawnVertex));
+        nuint size = (nuint)(buffer.VertexCount * sizeof(DrawnVertex));
         gl.BufferData(BufferTargetARB.ArrayBuffer, size, null, BufferUsageARB.DynamicDraw);
-        if (vertices.IsEmpty)
+        if (buffer.VertexCount == 0)
             return;
 
         var access = MapBufferAccessMask.WriteBit | MapBufferAccessMask.InvalidateBufferBit;
         var mapped = (DrawnVertex*)gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, size, access);
         if (mapped is null)
         {
-            UploadThroughCopy(vertices);
+            UploadThroughCopy(buffer);
             return;
         }
 
-        Pack(vertices, new Span<DrawnVertex>(mapped, vertices.Length));
+        buffer.WriteDrawn(new Span<DrawnVertex>(mapped, buffer.VertexCount));
         if (!gl.UnmapBuffer(BufferTargetARB.ArrayBuffer))
-            UploadThroughCopy(vertices);
+            UploadThroughCopy(buffer);
     }
 
     /// <summary>For a device that would not lend its memory, or lost what was written there.</summary>
-    private void UploadThroughCopy(ReadOnlySpan<Vertex> vertices)
+    private void UploadThroughCopy(Geometry buffer)
     {
-        var packed = new DrawnVertex[vertices.Length];
-        Pack(vertices, packed);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<DrawnVertex>)packed, BufferUsageARB.DynamicDraw);
-    }
-
-    private static void Pack(ReadOnlySpan<Vertex> vertices, Span<DrawnVertex> packed)
-    {
-        for (int i = 0; i < vertices.Length; i++)
-        {
-            ref readonly var vertex = ref vertices[i];
-            var (uv0, uv1) = (vertex.Uv0, vertex.Uv1);
-            packed[i] = new(vertex.Position, vertex.Color, new(uv0.X, uv0.Y), new(uv1.X, uv1.Y));
-        }
+        var drawn = new DrawnVertex[buffer.VertexCount];
+        buffer.WriteDrawn(drawn);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<DrawnVertex>)drawn, BufferUsageARB.DynamicDraw);
     }
 
     private Copy Create()
@@ -100,16 +87,6 @@ internal sealed unsafe class GlGeometry(GL gl)
         gl.EnableVertexAttribArray(location);
         gl.VertexAttribPointer(location, count, type, type != VertexAttribPointerType.Float,
             (uint)sizeof(DrawnVertex), (void*)Marshal.OffsetOf<DrawnVertex>(field));
-    }
-
-    /// <summary>What the shaders receive of a vertex: its position, colour and first two UV sets.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly struct DrawnVertex(Vector3 position, Color32 color, Vector2 uv0, Vector2 uv1)
-    {
-        public readonly Vector3 Position = position;
-        public readonly Color32 Color = color;
-        public readonly Vector2 Uv0 = uv0;
-        public readonly Vector2 Uv1 = uv1;
     }
 
     private sealed class Copy(uint array, uint vertices, uint indices)

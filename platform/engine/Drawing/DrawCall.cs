@@ -4,7 +4,7 @@ namespace Tresk.Engine;
 /// <param name="Vertices">The geometry; all of its indices are drawn unless a run is given.</param>
 /// <param name="Material">The shader and its inputs.</param>
 /// <param name="ToClip">Maps vertex positions to clip space.</param>
-public readonly record struct DrawCall(VertexBuffer Vertices, Material Material, Matrix4 ToClip)
+public readonly record struct DrawCall(Geometry Vertices, Material Material, Matrix4 ToClip)
 {
     public int FirstIndex { get; init; }
 

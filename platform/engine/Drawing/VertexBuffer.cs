@@ -3,31 +3,31 @@ using System.Runtime.InteropServices;
 namespace Tresk.Engine;
 
 /// <summary>Indexed geometry that keeps its memory when it is cleared and filled again.</summary>
-public sealed class VertexBuffer
+public sealed class VertexBuffer : Geometry
 {
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
+    private int _version;
 
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
-    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+    public override ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
 
-    public int VertexCount => _vertices.Count;
+    public override int VertexCount => _vertices.Count;
 
-    /// <summary>Changes with every edit, so that a renderer uploads only what is new.</summary>
-    public int Version { get; private set; }
+    public override int Version => _version;
 
     public void Clear()
     {
         _vertices.Clear();
         _indices.Clear();
-        Version++;
+        _version++;
     }
 
     public void AddVertex(in Vertex vertex)
     {
         _vertices.Add(vertex);
-        Version++;
+        _version++;
     }
 
     public void AddLine(int from, int to) => AddIndices([from, to]);
@@ -69,7 +69,7 @@ public sealed class VertexBuffer
         _indices.Clear();
         _vertices.AddRange(other.Vertices);
         _indices.AddRange(other.Indices);
-        Version++;
+        _version++;
     }
 
     /// <summary>Appends another buffer's geometry and gives the new vertices for changing in place.</summary>
@@ -79,7 +79,7 @@ public sealed class VertexBuffer
         _vertices.AddRange(other.Vertices);
         foreach (int index in other.Indices)
             _indices.Add(first + index);
-        Version++;
+        _version++;
         return CollectionsMarshal.AsSpan(_vertices)[first..];
     }
 
@@ -97,7 +97,14 @@ public sealed class VertexBuffer
         for (int i = 0; i < stream.Count; i++)
             _indices.Add(VertexCount + i);
         _vertices.AddRange(stream);
-        Version++;
+        _version++;
+    }
+
+    public override void WriteDrawn(Span<DrawnVertex> drawn)
+    {
+        var vertices = Vertices;
+        for (int i = 0; i < vertices.Length; i++)
+            drawn[i] = new(vertices[i]);
     }
 
     private void AddIndices(ReadOnlySpan<int> indices)
@@ -110,6 +117,6 @@ public sealed class VertexBuffer
         }
 
         _indices.AddRange(indices);
-        Version++;
+        _version++;
     }
 }

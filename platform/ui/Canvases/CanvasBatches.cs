@@ -5,7 +5,7 @@ namespace Tresk.Engine.UI;
 /// </summary>
 internal sealed class CanvasBatches
 {
-    private readonly VertexBuffer _vertices = new();
+    private readonly DrawnVertexBuffer _vertices = new();
     private readonly List<Batch> _batches = [];
     private readonly List<(Graphic Graphic, Rect Clip)> _pointerStops = [];
     private readonly List<EngineObject> _assets = [];

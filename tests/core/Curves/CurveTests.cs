@@ -80,8 +80,8 @@ public class CurveTests
     public void The_editor_shows_handles_course_and_velocity() => Launch.Run(new() { IsEditor = true }, app =>
     {
         new SceneObject("camera").Add<Camera>();
-        List<Vertex> ends = [];
-        app.Host.Renderer.Drawing += drawn => ends.AddRange(drawn.Call.Vertices.Vertices);
+        List<DrawnVertex> ends = [];
+        app.Host.Renderer.Drawing += drawn => ends.AddRange(drawn.Call.Vertices.Drawn());
 
         QuadBez.GizmoDraw(default, new(2, 0, 0), new(1, 2, 0), 0.5f);
         app.Step();

@@ -63,16 +63,16 @@ public class DebugDrawingTests
         Assert.Equal("8,-0.5 13,-0.5", Flat(volumes[2][..2]));
     });
 
-    private static List<Vertex> Drawn(TestApp app, Action draw)
+    private static List<DrawnVertex> Drawn(TestApp app, Action draw)
     {
-        List<Vertex> vertices = [];
-        void Record(RecordedDraw drawn) => vertices.AddRange(drawn.Call.Vertices.Vertices);
+        List<DrawnVertex> vertices = [];
+        void Record(RecordedDraw drawn) => vertices.AddRange(drawn.Call.Vertices.Drawn());
         app.Host.Renderer.Drawing += Record;
         draw();
         app.Host.Renderer.Drawing -= Record;
         return vertices;
     }
 
-    private static string Flat(IEnumerable<Vertex> vertices) =>
+    private static string Flat(IEnumerable<DrawnVertex> vertices) =>
         string.Join(' ', vertices.Select(vertex => $"{vertex.Position.X:0.##},{vertex.Position.Y:0.##}"));
 }

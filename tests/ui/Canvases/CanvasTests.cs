@@ -61,10 +61,10 @@ public class CanvasTests
     {
         var canvas = Build.Canvas();
         canvas.Child<Image>(0, 0, 10, 10).Owner.Add<Glow>();
-        Assert.Equal(0, app.Draw()[0].Vertices.Vertices[^1].Uv1.X);
+        Assert.Equal(0, app.Draw()[0].Vertices.Drawn()[^1].Uv1.X);
 
         canvas.ExtraChannels = ShaderChannels.Uv1;
-        Assert.Equal(1, app.Draw()[0].Vertices.Vertices[^1].Uv1.X);
+        Assert.Equal(1, app.Draw()[0].Vertices.Drawn()[^1].Uv1.X);
     });
 
     [Fact]

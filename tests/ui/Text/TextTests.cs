@@ -16,7 +16,7 @@ public class TextTests
         text.RectNode.AnchoredPosition = new(shift, shift);
         app.Step();
 
-        var drawn = Assert.Single(app.Host.Renderer.Draws).Call.Vertices.Vertices.ToArray();
+        var drawn = Assert.Single(app.Host.Renderer.Draws).Call.Vertices.Drawn();
         Assert.All(drawn, vertex => Assert.Equal(MathF.Round(vertex.Position.X), vertex.Position.X, 0.01f));
         Assert.All(drawn, vertex => Assert.Equal(MathF.Round(vertex.Position.Y), vertex.Position.Y, 0.01f));
         Assert.Equal((drawn[1].Uv0.X - drawn[0].Uv0.X) * GlyphAtlas.Texture.Width, drawn[1].Position.X - drawn[0].Position.X, 0.01f);
@@ -33,7 +33,7 @@ public class TextTests
         var draw = app.Host.Renderer.Draws[0].Call;
         Assert.True(GlyphAtlas.Texture.Width > sizeBefore);
         Assert.Same(GlyphAtlas.Texture, draw.Texture);
-        Assert.Equal(Ink.Of("R"), Ink.Under(draw.Vertices.Vertices[1], draw.Vertices.Vertices[3]));
+        Assert.Equal(Ink.Of("R"), Ink.Under(draw.Vertices.Drawn()[1], draw.Vertices.Drawn()[3]));
     });
 
     [Fact]
@@ -64,7 +64,7 @@ public class TextTests
         new SceneObject("Mark").Add<RedLabel>();
         app.Step();
 
-        var drawn = Assert.Single(app.Host.Renderer.Draws).Call.Vertices.Vertices.ToArray();
+        var drawn = Assert.Single(app.Host.Renderer.Draws).Call.Vertices.Drawn();
         Assert.Equal(16, drawn.Length);
         Assert.All(drawn, vertex => Assert.Equal((Color32)Color.Red, vertex.Color));
         Assert.All(drawn, vertex => Assert.True(new Rect(0, Display.Height - 70, 210, 70).Contains((Vector2)vertex.Position)));

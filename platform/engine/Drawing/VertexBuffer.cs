@@ -2,32 +2,13 @@ using System.Runtime.InteropServices;
 
 namespace Tresk.Engine;
 
-/// <summary>Indexed geometry that keeps its memory when it is cleared and filled again.</summary>
-public sealed class VertexBuffer : Geometry
+/// <summary>Whole vertices and their indices, as meshes are built and changed.</summary>
+public sealed class VertexBuffer : IndexedGeometry<Vertex>
 {
-    private readonly List<Vertex> _vertices = [];
-    private readonly List<int> _indices = [];
-    private int _version;
-
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
-
-    public override ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
-
-    public override int VertexCount => _vertices.Count;
-
-    public override int Version => _version;
-
-    public void Clear()
-    {
-        _vertices.Clear();
-        _indices.Clear();
-        _version++;
-    }
-
     public void AddVertex(in Vertex vertex)
     {
-        _vertices.Add(vertex);
-        _version++;
+        VertexList.Add(vertex);
+        Changed();
     }
 
     public void AddLine(int from, int to) => AddIndices([from, to]);
@@ -38,7 +19,7 @@ public sealed class VertexBuffer : Geometry
     public void AddQuad(ReadOnlySpan<Vertex> corners)
     {
         int first = VertexCount;
-        _vertices.AddRange(corners[..4]);
+        VertexList.AddRange(corners[..4]);
         AddIndices([first, first + 1, first + 2, first + 2, first + 3, first]);
     }
 
@@ -53,51 +34,44 @@ public sealed class VertexBuffer : Geometry
         new(new Vector2(area.XMax, area.Y), color, new(uv.XMax, uv.Y)),
     ]);
 
-    /// <summary>Makes room for this many more vertices and indices in one step.</summary>
-    public void Reserve(int vertices, int indices)
-    {
-        _vertices.EnsureCapacity(_vertices.Count + vertices);
-        _indices.EnsureCapacity(_indices.Count + indices);
-    }
-
     /// <summary>
     /// Replaces the content with another buffer's; a buffer filled for the first time takes only the room it needs.
     /// </summary>
     public void CopyFrom(VertexBuffer other)
     {
-        _vertices.Clear();
-        _indices.Clear();
-        _vertices.AddRange(other.Vertices);
-        _indices.AddRange(other.Indices);
-        _version++;
+        VertexList.Clear();
+        IndexList.Clear();
+        VertexList.AddRange(other.Vertices);
+        IndexList.AddRange(other.Indices);
+        Changed();
     }
 
     /// <summary>Appends another buffer's geometry and gives the new vertices for changing in place.</summary>
     public Span<Vertex> Append(VertexBuffer other)
     {
         int first = VertexCount;
-        _vertices.AddRange(other.Vertices);
+        VertexList.AddRange(other.Vertices);
         foreach (int index in other.Indices)
-            _indices.Add(first + index);
-        _version++;
-        return CollectionsMarshal.AsSpan(_vertices)[first..];
+            IndexList.Add(first + index);
+        Changed();
+        return CollectionsMarshal.AsSpan(VertexList)[first..];
     }
 
     /// <summary>Replaces the list's content with the triangles, three vertices each.</summary>
     public void ReadStream(List<Vertex> stream)
     {
         stream.Clear();
-        foreach (int index in _indices)
-            stream.Add(_vertices[index]);
+        foreach (int index in IndexList)
+            stream.Add(VertexList[index]);
     }
 
     /// <summary>Appends triangles given as three vertices each.</summary>
     public void AddStream(List<Vertex> stream)
     {
         for (int i = 0; i < stream.Count; i++)
-            _indices.Add(VertexCount + i);
-        _vertices.AddRange(stream);
-        _version++;
+            IndexList.Add(VertexCount + i);
+        VertexList.AddRange(stream);
+        Changed();
     }
 
     public override void WriteDrawn(Span<DrawnVertex> drawn)
@@ -116,7 +90,7 @@ public sealed class VertexBuffer : Geometry
                     nameof(indices), index, $"The buffer has {VertexCount} vertices.");
         }
 
-        _indices.AddRange(indices);
-        _version++;
+        IndexList.AddRange(indices);
+        Changed();
     }
 }

@@ -80,6 +80,19 @@ public sealed class Font
                 _ = font.ContainsGlyph('A');
             }
         }
+
+        // The first text's lookups of faces, sizes and glyphs are code that the runtime compiles on first use; a font
+        // of this thread's own has it compiled here, with enough letters to make its tables grow and one met twice.
+        var scratch = new Font("");
+        foreach (var style in (FontStyle[])[FontStyle.Normal, FontStyle.Bold])
+        {
+            foreach (char letter in "Ag1.A")
+                _ = scratch.GlyphOf(letter, 16, style);
+        }
+
+        // Its sized faces are its own; the faces under them stay open for the main thread.
+        foreach (var sized in scratch._sized.Values)
+            sized.Dispose();
     }
 
     internal Glyph GlyphOf(int letter, int size, FontStyle style)

@@ -3,11 +3,24 @@ using System.Runtime.InteropServices;
 namespace Tresk.Engine;
 
 /// <summary>Whole vertices and their indices, as meshes are built and changed.</summary>
-public sealed class VertexBuffer : IndexedGeometry<Vertex>
+public sealed class VertexBuffer : Geometry
 {
+    private readonly List<Vertex> _vertices = [];
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    public override int VertexCount => _vertices.Count;
+
+    public void Clear()
+    {
+        _vertices.Clear();
+        IndexList.Clear();
+        Changed();
+    }
+
     public void AddVertex(in Vertex vertex)
     {
-        VertexList.Add(vertex);
+        _vertices.Add(vertex);
         Changed();
     }
 
@@ -19,7 +32,7 @@ public sealed class VertexBuffer : IndexedGeometry<Vertex>
     public void AddQuad(ReadOnlySpan<Vertex> corners)
     {
         int first = VertexCount;
-        VertexList.AddRange(corners[..4]);
+        _vertices.AddRange(corners[..4]);
         AddIndices([first, first + 1, first + 2, first + 2, first + 3, first]);
     }
 
@@ -34,14 +47,21 @@ public sealed class VertexBuffer : IndexedGeometry<Vertex>
         new(new Vector2(area.XMax, area.Y), color, new(uv.XMax, uv.Y)),
     ]);
 
+    /// <summary>Makes room for this many more vertices and indices in one step.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        _vertices.EnsureCapacity(_vertices.Count + vertices);
+        IndexList.EnsureCapacity(IndexList.Count + indices);
+    }
+
     /// <summary>
     /// Replaces the content with another buffer's; a buffer filled for the first time takes only the room it needs.
     /// </summary>
     public void CopyFrom(VertexBuffer other)
     {
-        VertexList.Clear();
+        _vertices.Clear();
         IndexList.Clear();
-        VertexList.AddRange(other.Vertices);
+        _vertices.AddRange(other.Vertices);
         IndexList.AddRange(other.Indices);
         Changed();
     }
@@ -50,11 +70,11 @@ public sealed class VertexBuffer : IndexedGeometry<Vertex>
     public Span<Vertex> Append(VertexBuffer other)
     {
         int first = VertexCount;
-        VertexList.AddRange(other.Vertices);
+        _vertices.AddRange(other.Vertices);
         foreach (int index in other.Indices)
             IndexList.Add(first + index);
         Changed();
-        return CollectionsMarshal.AsSpan(VertexList)[first..];
+        return CollectionsMarshal.AsSpan(_vertices)[first..];
     }
 
     /// <summary>Replaces the list's content with the triangles, three vertices each.</summary>
@@ -62,7 +82,7 @@ public sealed class VertexBuffer : IndexedGeometry<Vertex>
     {
         stream.Clear();
         foreach (int index in IndexList)
-            stream.Add(VertexList[index]);
+            stream.Add(_vertices[index]);
     }
 
     /// <summary>Appends triangles given as three vertices each.</summary>
@@ -70,7 +90,7 @@ public sealed class VertexBuffer : IndexedGeometry<Vertex>
     {
         for (int i = 0; i < stream.Count; i++)
             IndexList.Add(VertexCount + i);
-        VertexList.AddRange(stream);
+        _vertices.AddRange(stream);
         Changed();
     }
 

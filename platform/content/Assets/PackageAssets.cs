@@ -17,7 +17,14 @@ internal sealed class PackageAssets(Manifest manifest, PackageStore store) : Ass
         if (manifest.Find(address) is null)
             throw new ContentException($"Version {manifest.Version} of {manifest.Package} has no asset \"{address}\"");
 
-        var needed = manifest.WithReferences([address]).Where(found => !_opened.Contains(found.Asset.Address)).ToList();
+        // A loop rather than a query: the query's code for these pairs is not precompiled, and the first load waits for it.
+        List<(BundleEntry Bundle, AssetEntry Asset)> needed = [];
+        foreach (var found in manifest.WithReferences([address]))
+        {
+            if (!_opened.Contains(found.Asset.Address))
+                needed.Add(found);
+        }
+
         _readAhead = needed.Count > 0 ? await FetchAndRead(needed) : null;
         try
         {

@@ -1,3 +1,4 @@
+using SqliteORM;
 using Tresk.Engine;
 using Tresk.Engine.UI;
 
@@ -14,6 +15,7 @@ internal static class WarmUp
         InBackground(Http.WarmUpClient);
         InBackground(Font.WarmUp);
         InBackground(() => PrepareAssets(resourcesFolder));
+        InBackground(SqliteHelper.WarmUp);
 
         LaunchProfile.Start(stateFolder);
 

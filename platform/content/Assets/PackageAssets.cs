@@ -17,7 +17,8 @@ internal sealed class PackageAssets(Manifest manifest, PackageStore store) : Ass
         if (manifest.Find(address) is null)
             throw new ContentException($"Version {manifest.Version} of {manifest.Package} has no asset \"{address}\"");
 
-        // A loop rather than a query: the query's code for these pairs is not precompiled, and the first load waits for it.
+        // A loop rather than a query: the query's code for these pairs is not precompiled, so the first load would wait
+        // for it to be compiled.
         List<(BundleEntry Bundle, AssetEntry Asset)> needed = [];
         foreach (var found in manifest.WithReferences([address]))
         {

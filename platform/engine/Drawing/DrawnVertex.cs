@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tresk.Engine;
 
-/// <summary>What the shaders receive of a vertex: its position, colour and first two UV sets, 32 bytes in all.</summary>
+/// <summary>What the shaders receive of a vertex: its position, colour and first two UV sets, in 32 bytes.</summary>
 [StructLayout(LayoutKind.Sequential)]
 public struct DrawnVertex
 {

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tresk.Engine;
 
-/// <summary>Vertices and the indices into them that a renderer draws; they keep their memory when filled again.</summary>
+/// <summary>Vertices and the indices into them that a renderer draws; refilled, they keep their memory.</summary>
 /// <remarks>
 /// Not generic over the kind of vertex: the precompiled images would then hold the code for only those kinds that the
 /// engine itself uses, and the rest would be compiled at start.

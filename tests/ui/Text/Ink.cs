@@ -12,7 +12,7 @@ internal static class Ink
 
     /// <summary>The same for pixels laid out like the atlas's.</summary>
     public static string Under(byte[] pixels, int side, Vertex topRight, Vertex bottomLeft) =>
-        Under(pixels, side, new Vector2(topRight.Uv0.X, topRight.Uv0.Y), new Vector2(bottomLeft.Uv0.X, bottomLeft.Uv0.Y));
+        Under(pixels, side, new(topRight.Uv0.X, topRight.Uv0.Y), new Vector2(bottomLeft.Uv0.X, bottomLeft.Uv0.Y));
 
     public static string Of(string letter, string family = "")
     {

@@ -7,17 +7,18 @@ public static partial class NativeHeap
 {
     // The C library's option for how many heaps its threads may spread over.
     private const int ArenaLimitOption = -8;
-    private const int Arenas = 2;
+    private const int Arenas = 1;
 
     /// <summary>
-    /// Lets the threads made from now on share two heaps of the C library on Linux, instead of one heap for nearly
-    /// every thread; call it before other threads start.
+    /// Lets the threads made from now on share the main thread's heap of the C library on Linux, instead of one heap for
+    /// nearly every thread; call it before other threads start.
     /// </summary>
     /// <remarks>
     /// Each heap keeps the blocks that its threads freed, and a start runs many threads that allocate a little and
-    /// end or sleep: the warm-ups, the pool's workers, the runtime's compiler and the driver's. Shared heaps serve
-    /// those blocks from room already taken, about half a megabyte less at a start's peak, at no measurable cost in
-    /// time.
+    /// end or sleep: the warm-ups, the pool's workers, the runtime's compilers and the driver's. One shared heap serves
+    /// those blocks from room already taken, some 0.6 MB less at a start's peak than a heap for each thread and 0.2 MB
+    /// less than two shared heaps, at no measurable cost in time; small blocks mostly come from each thread's own
+    /// cache without taking the heap's lock.
     /// </remarks>
     public static void ShareArenas()
     {

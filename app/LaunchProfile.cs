@@ -89,9 +89,15 @@ internal static class LaunchProfile
         if (!File.Exists(RecordingPath))
             return;
 
+        // A launch that downloads runs code that a warm start never needs. Its record would have the next launch load
+        // and compile that code ahead, and record it again, since the runtime records every assembly that is loaded
+        // while it records, whoever loads it; so the kept record stays as it was.
         try
         {
-            File.Move(RecordingPath, KeptPath, overwrite: true);
+            if (AssetUpdateStep.DownloadsThisLaunch)
+                File.Delete(RecordingPath);
+            else
+                File.Move(RecordingPath, KeptPath, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

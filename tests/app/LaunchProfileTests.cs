@@ -3,12 +3,12 @@ namespace Tresk.App.Tests;
 public class LaunchProfileTests
 {
     [Fact]
-    public void The_record_of_a_launch_is_written_once_the_game_shows_and_not_only_at_a_clean_exit()
+    public void Only_a_launch_that_downloads_nothing_keeps_its_record_and_it_is_written_once_the_game_shows()
     {
         using var installed = new Installation(640, 360);
         installed.LaunchAndQuit();
         string profile = ProfileOf(installed);
-        File.Delete(profile);
+        Assert.False(File.Exists(profile), "The installing launch kept its record.");
 
         using var app = installed.Start();
         app.WaitForLine(Installation.Ready);
@@ -22,6 +22,7 @@ public class LaunchProfileTests
     public void A_damaged_record_is_passed_over_and_written_again()
     {
         using var installed = new Installation(640, 360);
+        installed.LaunchAndQuit();
         installed.LaunchAndQuit();
         string profile = ProfileOf(installed);
         byte[] whole = File.ReadAllBytes(profile);

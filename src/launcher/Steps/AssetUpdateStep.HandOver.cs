@@ -24,6 +24,9 @@ public partial class AssetUpdateStep
     /// </summary>
     public static event Action? GameShown;
 
+    /// <summary>Whether this launch found files of the package to download, which a warm start does not.</summary>
+    public static bool DownloadsThisLaunch { get; internal set; }
+
     /// <summary>
     /// Loads all assets that carry a tag, side by side; one that is not a <typeparamref name="T"/> leaves its place
     /// empty.

@@ -31,6 +31,7 @@ public class FsmCreateDownloader : AssetUpdateStateNode
         }
 
         Log.Message(string.Format("发现{0}个文件需要下载!", downloader.TotalCount));
+        AssetUpdateStep.DownloadsThisLaunch = true;
         await GoToOrQuitAsync<FsmDownloadFiles>(Step.AssetDownloadPrompt(downloader.TotalBytes), downloader);
     }
 }

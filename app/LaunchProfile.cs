@@ -12,7 +12,8 @@ namespace Tresk.App;
 /// Left running, it would hold whatever the whole session compiled, for the next start to compile again, and it
 /// would be written only at a clean exit, which a killed or crashed app never has. The runtime plays and records one
 /// file, which it rewrites in place; so it is given a copy of the kept record, and the copy replaces the kept one only
-/// once it is whole. An app killed while the runtime writes loses only the copy.
+/// once it is whole. An app killed while the runtime writes loses only the copy. A launch that downloads keeps the
+/// record it was given.
 /// </remarks>
 internal static class LaunchProfile
 {

@@ -24,6 +24,25 @@ public class ModuleLoaderTests
     });
 
     [Fact]
+    public void A_method_that_cannot_be_compiled_fails_only_where_it_is_called()
+    {
+        // Its body leaves a value on the stack of a method that returns nothing.
+        var assembly = new PersistedAssemblyBuilder(new("Module.Broken"), typeof(object).Assembly);
+        var type = assembly.DefineDynamicModule("Broken").DefineType("Broken", TypeAttributes.Public);
+        var il = type.DefineMethod("Run", MethodAttributes.Public | MethodAttributes.Static).GetILGenerator();
+        il.Emit(OpCodes.Ldc_I4_0);
+        il.Emit(OpCodes.Ret);
+        type.CreateType();
+        using var image = new MemoryStream();
+        assembly.Save(image);
+
+        var run = ModuleLoader.Load(image.ToArray()).GetType("Broken")!.GetMethod("Run")!;
+
+        var error = Assert.ThrowsAny<Exception>(() => run.Invoke(null, null));
+        Assert.IsType<InvalidProgramException>(error.InnerException ?? error);
+    }
+
+    [Fact]
     public void Metadata_is_answered_with_a_code_whatever_its_bytes()
     {
         byte[] image = ModuleWith("Plane", typeof(object));

@@ -49,21 +49,37 @@ public static class ModuleLoader
     {
         foreach (var type in LoadableTypes(module))
         {
-            try
-            {
-                if (type.ContainsGenericParameters)
-                    continue;
+            if (type.ContainsGenericParameters)
+                continue;
 
-                foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-                {
-                    if (HasBody(method))
-                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                }
-            }
-            catch (Exception)
-            {
-                // Whatever stops a method from compiling here stops its first call too, which says why.
-            }
+            foreach (var method in MethodsOf(type))
+                TryCompile(method);
+        }
+    }
+
+    private static IEnumerable<MethodBase> MethodsOf(Type type)
+    {
+        try
+        {
+            return [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
+        }
+        catch (Exception)
+        {
+            // A type whose members cannot be read fails the same way where the game first uses it.
+            return [];
+        }
+    }
+
+    private static void TryCompile(MethodBase method)
+    {
+        try
+        {
+            if (HasBody(method))
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception)
+        {
+            // Whatever stops a method from compiling here stops its first call too, which says why.
         }
     }
 

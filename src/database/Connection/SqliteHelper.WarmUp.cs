@@ -29,6 +29,7 @@ public partial class SqliteHelper
         }
         catch (Exception error) when (error is SqliteException or DllNotFoundException or TypeInitializationException)
         {
+            // The first real connection reports it.
         }
     }
 }

@@ -1,5 +1,5 @@
 #pragma pass replace
 void main()
 {
-    fragment = texture(uTexture, vUv0);
+    fragment = texture(uTexture, vUv0) * vColor;
 }

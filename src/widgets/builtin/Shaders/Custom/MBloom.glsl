@@ -20,21 +20,21 @@ void main()
     float brightness = max(color.r, max(color.g, color.b));
     float eased = clamp(brightness - _Threshold.y, 0.0, _Threshold.z);
     float kept = max(eased * eased * _Threshold.w, brightness - _Threshold.x);
-    fragment = vec4(color * kept / max(brightness, 0.0001), 1.0);
+    fragment = vec4(color * kept / max(brightness, 0.0001), 1.0) * vColor;
 }
 
 #pragma pass replace
 // Downsample.
 void main()
 {
-    fragment = vec4(box(1.0), 1.0);
+    fragment = vec4(box(1.0), 1.0) * vColor;
 }
 
 #pragma pass replace
 // Upsample: spreads the smaller level over the larger.
 void main()
 {
-    fragment = vec4(box(0.5 * _SampleScale) + texture(_BloomTex, vUv0).rgb, 1.0);
+    fragment = vec4(box(0.5 * _SampleScale) + texture(_BloomTex, vUv0).rgb, 1.0) * vColor;
 }
 
 #pragma pass replace
@@ -42,5 +42,5 @@ void main()
 void main()
 {
     vec4 source = texture(uTexture, vUv0);
-    fragment = vec4(source.rgb + texture(_BloomTex, vUv0).rgb * _Bloom_Color.rgb * _Intensity, source.a);
+    fragment = vec4(source.rgb + texture(_BloomTex, vUv0).rgb * _Bloom_Color.rgb * _Intensity, source.a) * vColor;
 }

@@ -8,6 +8,9 @@ namespace Tresk.Engine.Desktop;
 /// <summary>Runs the engine in a native window.</summary>
 public sealed class DesktopHost : IHost, IDisposable
 {
+    // Less than the sleep that the system can be trusted to keep to.
+    private static readonly TimeSpan Slack = TimeSpan.FromMilliseconds(2);
+
     private readonly Window _window;
     private readonly GlRenderer _renderer;
     private readonly PosixSignalRegistration[] _signals;
@@ -65,18 +68,25 @@ public sealed class DesktopHost : IHost, IDisposable
         set => SDL_SetClipboardText(value);
     }
 
-    /// <summary>Runs frames at the display's rate until the application quits, then shuts the engine down.</summary>
+    /// <summary>Runs frames until the application quits, drawing at the display's rate, then shuts the engine down.</summary>
     public void RunUntilQuit()
     {
+        long drawnAt = 0;
         while (!Application.IsQuitting)
         {
+            // What another thread finished, a load or a reply, is taken up at once rather than at the next tick, but
+            // pictures keep to the display's rate: a frame that such work starts sooner draws only once the display
+            // is due for one, since drawing on the processor takes milliseconds that the next load would wait for.
             long began = Stopwatch.GetTimestamp();
-            FrameLoop.RunFrame();
+            var interval = TimeSpan.FromSeconds(1.0 / RefreshRate);
+            bool draws = drawnAt == 0 || interval - Stopwatch.GetElapsedTime(drawnAt) <= Slack;
+            FrameLoop.RunFrame(draws);
+            if (draws)
+                drawnAt = began;
 
             // Presenting waits for the display where the driver can; a hidden window or a software renderer does not.
-            // What another thread finished, a load or a reply, is taken up at once rather than at the next tick.
-            var spare = TimeSpan.FromSeconds(1.0 / RefreshRate) - Stopwatch.GetElapsedTime(began);
-            if (spare.TotalMilliseconds > 2)
+            var spare = interval - Stopwatch.GetElapsedTime(drawnAt);
+            if (spare > Slack)
                 MainThread.WaitForWorkFromElsewhere(spare);
             WaitWhileInBackground();
         }

@@ -46,12 +46,18 @@ public static class FrameLoop
     /// </summary>
     public static void Halt() => _halted = Application.IsEditor;
 
-    public static void RunFrame()
+    /// <summary>Runs one frame's steps in their fixed order.</summary>
+    /// <param name="draw">
+    /// False for a frame that the display has no room for: it stops after layout, and its end-of-frame waits go on
+    /// waiting for the next frame that draws.
+    /// </param>
+    public static void RunFrame(bool draw = true)
     {
         if (_halted)
         {
             ReadHost();
-            Rendering.DrawFrame();
+            if (draw)
+                Rendering.DrawFrame();
             return;
         }
 
@@ -71,6 +77,9 @@ public static class FrameLoop
         // What this frame created gets its start step now, so that it is never drawn half set up.
         ComponentScheduler.RunStartSteps();
         Guard.Run(LayoutDue);
+        if (!draw)
+            return;
+
         Rendering.DrawFrame();
         Routine.ResumeAll(FramePhase.EndOfFrame);
     }

@@ -22,6 +22,22 @@ public class RoutineTests
     });
 
     [Fact]
+    public void A_frame_that_is_not_drawn_leaves_its_end_of_frame_waits_to_the_next_that_is() => Launch.Run(app =>
+    {
+        var probe = new SceneObject("a").Add<Probe>();
+        probe.During = step => Log.Message(step);
+        Rendering.OverlayDrawing += () => Log.Message("drawn");
+        probe.StartRoutine(After(new EndOfFrameWait(), "end"));
+        MainThread.Post(() => Log.Message("posted"));
+
+        app.Host.Time.Advance(TimeSpan.FromSeconds(0.005));
+        FrameLoop.RunFrame(draw: false);
+        app.Step();
+
+        Assert.Equal(["posted", "started", "frame", "frame", "drawn", "end"], app.Logged());
+    });
+
+    [Fact]
     public void A_routine_waits_for_time_for_other_routines_and_for_tasks() => Launch.Run(app =>
     {
         var probe = new SceneObject("a").Add<Probe>();

@@ -4,6 +4,9 @@ uniform vec4 _Threshold; // threshold, threshold - knee, 2 knee, 0.25 / knee
 uniform float _Intensity;
 uniform float _SampleScale;
 
+// Each pass is tinted by the vertex colour, which a full-screen pass leaves white: reading the inputs that the
+// canvas's shaders read lets a software driver set up the passes' triangles with the code it made for theirs.
+
 // Four bilinear taps that together average sixteen texels.
 vec3 box(float reach)
 {

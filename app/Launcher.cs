@@ -27,7 +27,7 @@ internal static class Launcher
             Deployment.Current = settings.GetAwaiter().GetResult();
 
         FrameLoop.Start(host, Framework.Assemblies);
-        LaunchProfile.EndWhenTheGameShows();
+        LaunchProfile.EndWhenTheGameShows(host.Profile.BuildGuid);
         if (options.Platform == AppPlatform.Android)
             AttachPhone();
         else

@@ -7,14 +7,10 @@ public class RoutineTests
     [Fact]
     public void Waits_end_at_their_own_points_of_the_frame() => Launch.Run(app =>
     {
-        var probe = new SceneObject("a").Add<Probe>();
-        probe.During = step => Log.Message(step);
-        Rendering.OverlayDrawing += () => Log.Message("drawn");
-        probe.StartRoutine(After(new EndOfFrameWait(), "end"));
+        var probe = LoggingFrame();
         probe.StartRoutine(After(null, "routine"));
         probe.StartRoutine(After(new FixedStepWait(), "fixed"));
         Tween.Over(probe, 0, _ => Log.Message("tween"));
-        MainThread.Post(() => Log.Message("posted"));
 
         app.Step(seconds: 0.03);
 
@@ -24,12 +20,7 @@ public class RoutineTests
     [Fact]
     public void A_frame_that_is_not_drawn_leaves_its_end_of_frame_waits_to_the_next_that_is() => Launch.Run(app =>
     {
-        var probe = new SceneObject("a").Add<Probe>();
-        probe.During = step => Log.Message(step);
-        Rendering.OverlayDrawing += () => Log.Message("drawn");
-        probe.StartRoutine(After(new EndOfFrameWait(), "end"));
-        MainThread.Post(() => Log.Message("posted"));
-
+        LoggingFrame();
         app.Host.Time.Advance(TimeSpan.FromSeconds(0.005));
         FrameLoop.RunFrame(draw: false);
         app.Step();
@@ -117,6 +108,17 @@ public class RoutineTests
             throw new InvalidOperationException("boom");
         }
     });
+
+    /// <summary>A probe that logs its steps, the overlay's drawing, one end of a frame and one posted call.</summary>
+    private static Probe LoggingFrame()
+    {
+        var probe = new SceneObject("a").Add<Probe>();
+        probe.During = step => Log.Message(step);
+        Rendering.OverlayDrawing += () => Log.Message("drawn");
+        probe.StartRoutine(After(new EndOfFrameWait(), "end"));
+        MainThread.Post(() => Log.Message("posted"));
+        return probe;
+    }
 
     private static IEnumerator After(object? wait, string message)
     {

@@ -21,10 +21,9 @@ namespace Tresk.App;
 /// launches that played the one before drifted apart: starts of the same code in data folders of their own came to
 /// differ by a sixth in time for as long as each folder lived, where starts that all played one record kept within a
 /// few milliseconds. Every launch still records, as the runtime has no way to play without recording: ending the record
-/// early stops its player too.
-/// A stamp beside the kept record names the build that made it and its digest. A launch that downloads removes the
-/// stamp, as the game's code may have changed, and keeps no record of its own, since it runs code that a warm start
-/// never needs.
+/// early stops its player too. A stamp beside the kept record names the build that made it and its digest. A launch
+/// that downloads removes the stamp, as the game's code may have changed, and keeps no record of its own, since it runs
+/// code that a warm start never needs.
 /// </para>
 /// </remarks>
 internal static class LaunchProfile
